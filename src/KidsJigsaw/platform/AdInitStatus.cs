@@ -1,0 +1,3 @@
+namespace KidsJigsaw.Platform;
+
+public sealed record AdInitStatus(bool Ready);

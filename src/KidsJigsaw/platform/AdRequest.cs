@@ -1,0 +1,7 @@
+namespace KidsJigsaw.Platform;
+
+/// <summary>What a load asks for; the game only ever asks for the default.</summary>
+public sealed class AdRequest
+{
+    public static AdRequest Default() => new();
+}

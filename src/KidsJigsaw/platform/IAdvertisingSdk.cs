@@ -1,0 +1,16 @@
+namespace KidsJigsaw.Platform;
+
+/// <summary>Full-screen (interstitial) adverts.</summary>
+public interface IAdvertisingSdk
+{
+    /// <summary>Starts the SDK; the callback may come on any thread.</summary>
+    void Initialize(Action<AdInitStatus> onComplete);
+
+    AdRequest CreateDefaultRequest();
+
+    /// <summary>
+    /// Loads an advert for an ad-unit identifier. The callback runs once, on the main thread,
+    /// with the advert or none and the error or none.
+    /// </summary>
+    void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdLoadError?> onLoaded);
+}

@@ -1,0 +1,8 @@
+namespace KidsJigsaw.Platform;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ViaCarrierDataNetwork,
+    ViaLocalAreaNetwork,
+}

@@ -1,0 +1,64 @@
+using KidsJigsaw.Platform;
+
+namespace KidsJigsaw.Tests.Fakes;
+
+/// <summary>An advertising SDK whose loads complete only when a test says so.</summary>
+public sealed class ScriptedAdSdk : IAdvertisingSdk
+{
+    public sealed class Ad : IInterstitialAd
+    {
+        public Ad(int id) => Id = id;
+
+        public int Id { get; }
+        public bool Showable { get; set; }
+        public int CanShowAsks { get; private set; }
+        public int Shown { get; private set; }
+        public int Destroyed { get; private set; }
+
+        public bool CanShowAd()
+        {
+            CanShowAsks++;
+            return Showable;
+        }
+
+        public void Show() => Shown++;
+        public void Destroy() => Destroyed++;
+    }
+
+    public sealed record Load(string AdUnitId, AdRequest Request, Action<IInterstitialAd?, AdLoadError?> Callback);
+
+    private int _nextId;
+
+    public int InitializeCalls { get; private set; }
+    public List<Action<AdInitStatus>> InitCallbacks { get; } = new();
+    public List<Load> Loads { get; } = new();
+    public List<Ad> Created { get; } = new();
+
+    public void Initialize(Action<AdInitStatus> onComplete)
+    {
+        InitializeCalls++;
+        InitCallbacks.Add(onComplete);
+    }
+
+    public AdRequest CreateDefaultRequest() => AdRequest.Default();
+
+    public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdLoadError?> onLoaded) =>
+        Loads.Add(new Load(adUnitId, request, onLoaded));
+
+    public Ad NewAd(bool showable = false)
+    {
+        var ad = new Ad(++_nextId) { Showable = showable };
+        Created.Add(ad);
+        return ad;
+    }
+
+    /// <summary>Completes load number <paramref name="index"/> with a new advert.</summary>
+    public Ad Succeed(int index, bool showable = false)
+    {
+        var ad = NewAd(showable);
+        Loads[index].Callback(ad, null);
+        return ad;
+    }
+
+    public void Fail(int index, IInterstitialAd? ad, AdLoadError? error) => Loads[index].Callback(ad, error);
+}
