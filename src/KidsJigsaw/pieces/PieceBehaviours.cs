@@ -1,0 +1,10 @@
+using KidsJigsaw.Platform;
+
+namespace KidsJigsaw.Pieces;
+
+public static class PieceBehaviours
+{
+    public static void Register(BehaviourRegistry registry)
+    {
+    }
+}
