@@ -116,7 +116,7 @@ render_list() {
             rm -f "$f"
         fi
     done
-    echo "rendered $n images at ${size}px into ${outdir#$repo/}"
+    echo "rendered $n images at ${size}px into ${outdir#"$repo"/}"
 }
 
 render_list "$here/subjects.txt" "$SUBJECT_SIZE" "$assets/subjects"
