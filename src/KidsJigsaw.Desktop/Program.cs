@@ -16,11 +16,10 @@ catch (ArgumentException e)
     return 2;
 }
 
-if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-    && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+if (DisplayCheck.WhyNoWindow() is { } why)
 {
-    log.Error("no display to open the window on (DISPLAY is not set)");
-    return 2;
+    log.Error($"cannot open the game's window: {why}");
+    return 3;
 }
 
 var started = Stopwatch.StartNew();
