@@ -70,28 +70,31 @@ public sealed class LocalAdvertisingSdkTests
         Assert.Equal(new AdInitStatus(true), status);
     }
 
-    public static TheoryData<string, bool, string> Refusals => new()
-    {
-        { "xyz", true, "ad unit 'xyz' is not of the form kjad-<8 hex digits>/<4 digits>" },
-        { "", true, "ad unit '' is not of the form kjad-<8 hex digits>/<4 digits>" },
-        { "kjad-4d2f9a71", true, "ad unit 'kjad-4d2f9a71' is not of the form kjad-<8 hex digits>/<4 digits>" },
-        { "kjad-4D2F9A71/0001", true, "ad unit 'kjad-4D2F9A71/0001' is not of the form kjad-<8 hex digits>/<4 digits>" },
-        { "kjad-4d2f9a7/0001", true, "ad unit 'kjad-4d2f9a7/0001' is not of the form kjad-<8 hex digits>/<4 digits>" },
-        { "kjad-4d2f9a71/001", true, "ad unit 'kjad-4d2f9a71/001' is not of the form kjad-<8 hex digits>/<4 digits>" },
-        { "kjad-4d2f9a71/00001", true, "ad unit 'kjad-4d2f9a71/00001' is not of the form kjad-<8 hex digits>/<4 digits>" },
-        { "kjad-4d2f9a71/0001\n", true, "ad unit 'kjad-4d2f9a71/0001\n' is not of the form kjad-<8 hex digits>/<4 digits>" },
-        { " kjad-4d2f9a71/0001", true, "ad unit ' kjad-4d2f9a71/0001' is not of the form kjad-<8 hex digits>/<4 digits>" },
-        { "kjad-4d2f9a71/0001", false, "no advert request given for ad unit 'kjad-4d2f9a71/0001'" },
-    };
-
     [Theory]
-    [MemberData(nameof(Refusals))]
-    public void A_refused_load_reports_a_readable_error_and_no_advert(string adUnitId, bool withRequest, string expected)
+    [InlineData("xyz")]
+    [InlineData("")]
+    [InlineData("kjad-4d2f9a71")]
+    [InlineData("kjad-4D2F9A71/0001")]
+    [InlineData("kjad-4d2f9a7/0001")]
+    [InlineData("kjad-4d2f9a71/001")]
+    [InlineData("kjad-4d2f9a71/00001")]
+    [InlineData("kjad-4d2f9a71/0001\n")]
+    [InlineData(" kjad-4d2f9a71/0001")]
+    public void A_load_for_an_identifier_not_of_the_sdk_form_reports_a_readable_error_and_no_advert(string adUnitId)
     {
-        var (ad, error, calls) = LoadThroughQueue(adUnitId, withRequest ? AdRequest.Default() : null);
+        var (ad, error, calls) = LoadThroughQueue(adUnitId, AdRequest.Default());
         Assert.Equal(1, calls);
         Assert.Null(ad);
-        Assert.Equal(expected, error?.Message);
+        Assert.Equal($"ad unit '{adUnitId}' is not of the form kjad-<8 hex digits>/<4 digits>", error?.Message);
+    }
+
+    [Fact]
+    public void A_load_without_a_request_reports_a_readable_error_and_no_advert()
+    {
+        var (ad, error, calls) = LoadThroughQueue(GameSettings.AdUnitId(1), null);
+        Assert.Equal(1, calls);
+        Assert.Null(ad);
+        Assert.Equal($"no advert request given for ad unit '{GameSettings.AdUnitId(1)}'", error?.Message);
     }
 
     [Fact]
