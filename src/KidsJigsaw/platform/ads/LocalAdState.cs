@@ -1,0 +1,9 @@
+namespace KidsJigsaw.Platform.Ads;
+
+public enum LocalAdState
+{
+    Loaded,
+    Shown,
+    Closed,
+    Destroyed,
+}

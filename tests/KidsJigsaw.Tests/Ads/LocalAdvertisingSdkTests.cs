@@ -1,0 +1,145 @@
+using KidsJigsaw.Platform;
+using KidsJigsaw.Platform.Ads;
+using KidsJigsaw.Tests.Fakes;
+
+namespace KidsJigsaw.Tests.Ads;
+
+public sealed class LocalAdvertisingSdkTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    /// <summary>Asks for an advert before its first frame and notes where and when the answer came.</summary>
+    private sealed class AdRequester : Behaviour
+    {
+        public long RequestFrame = -1;
+        public long CallbackFrame = -1;
+        public int CallbackThread;
+        public IInterstitialAd? Ad;
+        public AdLoadError? Error;
+
+        protected internal override void OnFirstFrame()
+        {
+            RequestFrame = Runtime.FrameNumber;
+            Runtime.Ads.LoadInterstitial(GameSettings.AdUnitId(1), Runtime.Ads.CreateDefaultRequest(), (ad, error) =>
+            {
+                CallbackFrame = Runtime.FrameNumber;
+                CallbackThread = Environment.CurrentManagedThreadId;
+                Ad = ad;
+                Error = error;
+            });
+        }
+    }
+
+    [Fact]
+    public void A_load_finished_on_a_worker_reaches_its_callback_on_the_main_thread_in_a_later_frame()
+    {
+        var queue = new MainThreadQueue();
+        var host = HostWithRequester(new LocalAdvertisingSdk(queue, new AdvertOverlay(), TimeSpan.FromMilliseconds(5)), queue);
+        host.Launch();
+        host.Step();
+        var requester = host.Runtime.Find("manager")!.GetBehaviour<AdRequester>()!;
+        Assert.Equal(1, requester.RequestFrame);
+
+        // The worker has finished, but the answer waits for the next frame.
+        Assert.True(SpinWait.SpinUntil(() => queue.Count == 1, Patience));
+        Assert.Equal(-1, requester.CallbackFrame);
+
+        host.Step();
+        Assert.Equal(2, requester.CallbackFrame);
+        Assert.Equal(Environment.CurrentManagedThreadId, requester.CallbackThread);
+        Assert.Null(requester.Error);
+        Assert.True(Assert.IsType<LocalInterstitialAd>(requester.Ad).CanShowAd());
+        Assert.Equal(0, queue.Count);
+    }
+
+    [Fact]
+    public void Initialisation_is_answered_on_another_thread()
+    {
+        var sdk = new LocalAdvertisingSdk(new MainThreadQueue(), new AdvertOverlay(), TimeSpan.Zero);
+        using var answered = new ManualResetEventSlim();
+        int thread = 0;
+        AdInitStatus? status = null;
+        sdk.Initialize(s =>
+        {
+            status = s;
+            thread = Environment.CurrentManagedThreadId;
+            answered.Set();
+        });
+        Assert.True(answered.Wait(Patience));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
+        Assert.Equal(new AdInitStatus(true), status);
+    }
+
+    [Theory]
+    [InlineData("xyz")]
+    [InlineData("")]
+    [InlineData("kjad-4d2f9a71")]
+    [InlineData("kjad-4D2F9A71/0001")]
+    [InlineData("kjad-4d2f9a7/0001")]
+    [InlineData("kjad-4d2f9a71/001")]
+    [InlineData("kjad-4d2f9a71/00001")]
+    [InlineData("kjad-4d2f9a71/0001\n")]
+    [InlineData(" kjad-4d2f9a71/0001")]
+    public void A_load_for_an_identifier_not_of_the_sdk_form_reports_a_readable_error_and_no_advert(string adUnitId)
+    {
+        var (ad, error, calls) = LoadThroughQueue(adUnitId, AdRequest.Default());
+        Assert.Equal(1, calls);
+        Assert.Null(ad);
+        Assert.Equal($"ad unit '{adUnitId}' is not of the form kjad-<8 hex digits>/<4 digits>", error?.Message);
+    }
+
+    [Fact]
+    public void A_load_without_a_request_reports_a_readable_error_and_no_advert()
+    {
+        var (ad, error, calls) = LoadThroughQueue(GameSettings.AdUnitId(1), null);
+        Assert.Equal(1, calls);
+        Assert.Null(ad);
+        Assert.Equal($"no advert request given for ad unit '{GameSettings.AdUnitId(1)}'", error?.Message);
+    }
+
+    [Fact]
+    public void Every_advert_slot_of_the_game_is_in_the_sdk_form()
+    {
+        Assert.All(Enumerable.Range(1, 41), slot => Assert.True(LocalAdvertisingSdk.IsAdUnitId(GameSettings.AdUnitId(slot)), GameSettings.AdUnitId(slot)));
+    }
+
+    private static (IInterstitialAd? Ad, AdLoadError? Error, int Calls) LoadThroughQueue(string adUnitId, AdRequest? request)
+    {
+        var queue = new MainThreadQueue();
+        var sdk = new LocalAdvertisingSdk(queue, new AdvertOverlay(), TimeSpan.Zero);
+        IInterstitialAd? ad = null;
+        AdLoadError? error = null;
+        var calls = 0;
+        sdk.LoadInterstitial(adUnitId, request!, (a, e) =>
+        {
+            calls++;
+            (ad, error) = (a, e);
+        });
+        Assert.True(SpinWait.SpinUntil(() => queue.Count == 1, Patience));
+        queue.RunPending(work => work());
+        return (ad, error, calls);
+    }
+
+    private static HeadlessHost HostWithRequester(IAdvertisingSdk ads, MainThreadQueue queue)
+    {
+        var registry = new BehaviourRegistry().Register("ad_requester", () => new AdRequester());
+        var scenes = new SceneList();
+        scenes.Add("puzzle", () =>
+        {
+            var scene = new SceneDescription("puzzle");
+            scene.Add(new ObjectDescription("manager")).With("ad_requester");
+            return scene;
+        });
+        return new HeadlessHost(scenes, new GameServices
+        {
+            Log = new RecordingLog(),
+            Audio = new RecordingAudio(),
+            Device = new FakeDevice(),
+            Ads = ads,
+            Random = new SeededRandom(1),
+            Assets = new GameAssets(),
+            Behaviours = registry,
+            MainThread = queue,
+        });
+    }
+}
