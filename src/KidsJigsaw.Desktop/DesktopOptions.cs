@@ -18,6 +18,9 @@ public sealed record DesktopOptions
     /// <summary>Milliseconds an advert takes to load.</summary>
     public int AdLatencyMs { get; init; } = 400;
 
+    /// <summary>Every advert load fails, as when the network has no advert to give.</summary>
+    public bool NoAdFill { get; init; }
+
     public static DesktopOptions Parse(string[] args)
     {
         var options = new DesktopOptions();
@@ -31,7 +34,8 @@ public sealed record DesktopOptions
                 "--control" => options with { Control = true },
                 "--seed" => options with { Seed = int.Parse(Next()) },
                 "--ad-latency-ms" => options with { AdLatencyMs = int.Parse(Next()) },
-                _ => throw new ArgumentException($"unknown option '{args[i]}' (known: --size WxH, --smoke, --control, --seed N, --ad-latency-ms N)"),
+                "--no-ad-fill" => options with { NoAdFill = true },
+                _ => throw new ArgumentException($"unknown option '{args[i]}' (known: --size WxH, --smoke, --control, --seed N, --ad-latency-ms N, --no-ad-fill)"),
             };
         }
         return options;

@@ -1,4 +1,5 @@
 using KidsJigsaw.Platform;
+using KidsJigsaw.Platform.Ads;
 
 namespace KidsJigsaw.Desktop;
 
@@ -7,19 +8,12 @@ public static class DesktopServices
 {
     public static IDevice Device(ILog log) => new NoDevice();
 
-    public static IAdvertisingSdk Ads(DesktopOptions options) => new NoAds();
+    public static LocalAdvertisingSdk Ads(DesktopOptions options, MainThreadQueue mainThread, AdvertOverlay overlay) =>
+        new(mainThread, overlay, TimeSpan.FromMilliseconds(options.AdLatencyMs)) { NoFill = options.NoAdFill };
 
     private sealed class NoDevice : IDevice
     {
         public NetworkReachability Reachability => NetworkReachability.ViaLocalAreaNetwork;
         public void OpenLink(string url) { }
-    }
-
-    private sealed class NoAds : IAdvertisingSdk
-    {
-        public void Initialize(Action<AdInitStatus> onComplete) => onComplete(new AdInitStatus(false));
-        public AdRequest CreateDefaultRequest() => AdRequest.Default();
-        public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdLoadError?> onLoaded) =>
-            onLoaded(null, new AdLoadError("no advertising on this machine yet"));
     }
 }

@@ -42,7 +42,9 @@ public sealed class GameWindow : IDisposable
         return new SilentAudio();
     }
 
-    public void Run(GameRuntime runtime, Action<GameRuntime>? drawOverlay = null, Func<Vector2, bool>? overlayTakesPress = null)
+    public TextureCache Textures => _textures;
+
+    public void Run(GameRuntime runtime, AdvertLayer? adverts = null)
     {
         _runtime = runtime;
         _control?.Start();
@@ -55,8 +57,13 @@ public sealed class GameWindow : IDisposable
             runtime.Camera.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
             var pointer = ReadPointer();
-            if (pointer.Pressed && overlayTakesPress is not null && overlayTakesPress(pointer.Position))
-                pointer = PointerState.Idle(pointer.Position);
+            if (adverts is { IsShowing: true })
+            {
+                // The advert covers the game: it takes the presses; a release still reaches a piece held before it came up.
+                if (pointer.Pressed) adverts.TakePress(runtime.Camera, pointer.Position);
+                pointer = new PointerState(pointer.Position, false, false, pointer.Released);
+            }
+            adverts?.Update(dt);
             runtime.Tick(new FrameTime(dt, _sinceStartup), pointer);
             if (runtime.LoadCount != _loadsSeen)
             {
@@ -67,7 +74,7 @@ public sealed class GameWindow : IDisposable
 
             Raylib.BeginDrawing();
             _renderer.Draw(runtime);
-            drawOverlay?.Invoke(runtime);
+            adverts?.Draw(runtime.Camera);
             var quit = RunCommands(runtime);
             Raylib.EndDrawing();
             if (first)

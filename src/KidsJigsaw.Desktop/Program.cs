@@ -3,6 +3,7 @@ using KidsJigsaw;
 using KidsJigsaw.Content;
 using KidsJigsaw.Desktop;
 using KidsJigsaw.Platform;
+using KidsJigsaw.Platform.Ads;
 
 var log = new StandardErrorLog();
 DesktopOptions options;
@@ -28,19 +29,22 @@ try
     using var window = new GameWindow(options);
     var audio = window.Open(log);
     var (scenes, assets, registry) = options.Smoke ? SmokeScene.Create() : Game();
+    var mainThread = new MainThreadQueue();
+    var overlay = new AdvertOverlay();
     var services = new GameServices
     {
+        MainThread = mainThread,
         Log = log,
         Audio = audio,
         Device = DesktopServices.Device(log),
-        Ads = DesktopServices.Ads(options),
+        Ads = DesktopServices.Ads(options, mainThread, overlay),
         Random = options.Seed is { } seed ? new SeededRandom(seed) : SeededRandom.PerRun(),
         Assets = assets,
         Behaviours = registry,
     };
     var runtime = new GameRuntime(scenes, services);
     window.FirstFrameDrawn += () => log.Info($"first frame drawn {started.ElapsedMilliseconds} ms after start");
-    window.Run(runtime);
+    window.Run(runtime, new AdvertLayer(overlay, window.Textures, assets));
     return 0;
 }
 catch (Exception e)

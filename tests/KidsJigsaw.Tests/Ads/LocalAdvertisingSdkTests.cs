@@ -103,10 +103,19 @@ public sealed class LocalAdvertisingSdkTests
         Assert.All(Enumerable.Range(1, 41), slot => Assert.True(LocalAdvertisingSdk.IsAdUnitId(GameSettings.AdUnitId(slot)), GameSettings.AdUnitId(slot)));
     }
 
-    private static (IInterstitialAd? Ad, AdLoadError? Error, int Calls) LoadThroughQueue(string adUnitId, AdRequest? request)
+    [Fact]
+    public void Without_fill_a_good_load_reports_that_there_is_no_advert()
+    {
+        var (ad, error, calls) = LoadThroughQueue(GameSettings.AdUnitId(3), AdRequest.Default(), noFill: true);
+        Assert.Equal(1, calls);
+        Assert.Null(ad);
+        Assert.Equal(LocalAdvertisingSdk.NoFillText, error!.Message);
+    }
+
+    private static (IInterstitialAd? Ad, AdLoadError? Error, int Calls) LoadThroughQueue(string adUnitId, AdRequest? request, bool noFill = false)
     {
         var queue = new MainThreadQueue();
-        var sdk = new LocalAdvertisingSdk(queue, new AdvertOverlay(), TimeSpan.Zero);
+        var sdk = new LocalAdvertisingSdk(queue, new AdvertOverlay(), TimeSpan.Zero) { NoFill = noFill };
         IInterstitialAd? ad = null;
         AdLoadError? error = null;
         var calls = 0;

@@ -27,6 +27,11 @@ public sealed partial class LocalAdvertisingSdk : IAdvertisingSdk
 
     public LocalAdvertisingSdk(MainThreadQueue mainThread, IAdvertView view) : this(mainThread, view, DefaultLoadLatency) { }
 
+    /// <summary>When set, every load fails for want of an advert, as a real network does at times.</summary>
+    public bool NoFill { get; init; }
+
+    public const string NoFillText = "no advert to show right now";
+
     /// <summary>Whether a string is an ad-unit identifier of this SDK: account, slash, four digits.</summary>
     public static bool IsAdUnitId(string? adUnitId) => adUnitId is not null && AdUnitPattern().IsMatch(adUnitId);
 
@@ -43,7 +48,7 @@ public sealed partial class LocalAdvertisingSdk : IAdvertisingSdk
     public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdLoadError?> onLoaded)
     {
         ArgumentNullException.ThrowIfNull(onLoaded);
-        var refusal = RefusalOf(adUnitId, request);
+        var refusal = RefusalOf(adUnitId, request) ?? (NoFill ? NoFillText : null);
         Task.Run(async () =>
         {
             if (_loadLatency > TimeSpan.Zero) await Task.Delay(_loadLatency).ConfigureAwait(false);

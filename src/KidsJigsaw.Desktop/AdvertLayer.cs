@@ -1,0 +1,69 @@
+using System.Numerics;
+using KidsJigsaw.Platform;
+using KidsJigsaw.Platform.Ads;
+using Raylib_cs;
+
+namespace KidsJigsaw.Desktop;
+
+/// <summary>Draws the full-screen advert over the game: a poster of our own pictures and, after a moment, a close button.</summary>
+public sealed class AdvertLayer
+{
+    private static readonly (string Key, float X, float Y, float Size)[] Poster =
+    {
+        ("ui/rainbow", 640, 170, 420),
+        ("ui/puzzle-piece", 640, 400, 330),
+        ("ui/balloon", 250, 330, 190),
+        ("ui/balloon", 1030, 300, 220),
+        ("ui/party-popper", 300, 590, 150),
+        ("ui/glowing-star", 980, 590, 140),
+        ("ui/play-button", 640, 630, 120),
+    };
+
+    private readonly AdvertOverlay _overlay;
+    private readonly TextureCache _textures;
+    private readonly GameAssets _assets;
+
+    public AdvertLayer(AdvertOverlay overlay, TextureCache textures, GameAssets assets)
+    {
+        _overlay = overlay;
+        _textures = textures;
+        _assets = assets;
+    }
+
+    public bool IsShowing => _overlay.IsShowing;
+
+    /// <summary>Takes a press in window pixels while the advert is up.</summary>
+    public bool TakePress(OrthoCamera camera, Vector2 window)
+    {
+        var (topLeft, _) = camera.Viewport;
+        return _overlay.HandlePress((window - topLeft) / camera.WindowScale);
+    }
+
+    public void Update(float deltaTime) => _overlay.Update(deltaTime);
+
+    public void Draw(OrthoCamera camera)
+    {
+        if (!_overlay.IsShowing) return;
+        var (topLeft, size) = camera.Viewport;
+        var k = camera.WindowScale;
+        Raylib.DrawRectangleGradientV((int)topLeft.X, (int)topLeft.Y, (int)size.X, (int)size.Y, new Color(255, 214, 102, 255), new Color(255, 120, 170, 255));
+        foreach (var (key, x, y, side) in Poster)
+        {
+            if (!_assets.TryGetPicture(key, out var picture)) continue;
+            var texture = _textures.Get(picture);
+            var dest = new Rectangle(topLeft.X + x * k, topLeft.Y + y * k, side * k, side * k);
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, new Vector2(dest.Width / 2, dest.Height / 2), 0, Color.White);
+        }
+        if (!_overlay.IsCloseButtonVisible) return;
+        var (buttonTopLeft, buttonSize) = _overlay.CloseButton;
+        var centre = topLeft + (buttonTopLeft + buttonSize / 2) * k;
+        var radius = buttonSize.X / 2 * k;
+        Raylib.DrawCircleV(centre + new Vector2(0, 4 * k), radius, new Color(0, 0, 0, 60));
+        Raylib.DrawCircleV(centre, radius, Color.White);
+        var arm = radius * 0.45f;
+        var thick = radius * 0.2f;
+        var dark = new Color(60, 60, 70, 255);
+        Raylib.DrawLineEx(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), thick, dark);
+        Raylib.DrawLineEx(centre - new Vector2(arm, -arm), centre + new Vector2(arm, -arm), thick, dark);
+    }
+}
