@@ -61,6 +61,9 @@ public sealed class GameRuntime
     /// <summary>Counts every scene that was loaded, so a caller can tell a reload of the same scene.</summary>
     public int LoadCount { get; private set; }
 
+    /// <summary>Counts every load that code asked for, also those that an earlier request in the same frame overrode.</summary>
+    public int LoadRequestCount { get; private set; }
+
     /// <summary>Class-wide slots of the game's code (one per class name); kept for the whole run.</summary>
     public Dictionary<string, Behaviour> ClassInstances { get; } = new(StringComparer.Ordinal);
 
@@ -81,6 +84,7 @@ public sealed class GameRuntime
     public void LoadScene(int buildIndex)
     {
         if (!_scenes.Contains(buildIndex)) throw new ArgumentException($"no scene with build index {buildIndex} in the scene list");
+        LoadRequestCount++;
         _pendingLoad ??= buildIndex;
     }
 

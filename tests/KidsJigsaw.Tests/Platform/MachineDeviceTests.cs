@@ -1,0 +1,98 @@
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using KidsJigsaw.Platform;
+using KidsJigsaw.Tests.Fakes;
+
+namespace KidsJigsaw.Tests.Platform;
+
+public sealed class MachineDeviceTests
+{
+    public static TheoryData<string, NetworkReachability> Interfaces => new()
+    {
+        { "", NetworkReachability.NotReachable },
+        { "Up Loopback", NetworkReachability.NotReachable },
+        { "Unknown Loopback, Down Ethernet, Dormant Wireless80211", NetworkReachability.NotReachable },
+        { "Up Loopback, Up Ethernet", NetworkReachability.ViaLocalAreaNetwork },
+        { "Up Wireless80211", NetworkReachability.ViaLocalAreaNetwork },
+        { "Up Ppp", NetworkReachability.ViaCarrierDataNetwork },
+        { "Up Loopback, Up Wwanpp", NetworkReachability.ViaCarrierDataNetwork },
+        { "Up Wwanpp2, Down Ethernet", NetworkReachability.ViaCarrierDataNetwork },
+        { "Up Wwanpp, Up Ethernet", NetworkReachability.ViaLocalAreaNetwork },
+        { "Down Ppp, Up Loopback", NetworkReachability.NotReachable },
+    };
+
+    [Theory]
+    [MemberData(nameof(Interfaces))]
+    public void Working_interfaces_but_loopback_make_the_network_reachable(string interfaces, NetworkReachability expected)
+    {
+        var parsed = interfaces.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(i => i.Split(' '))
+            .Select(p => (Enum.Parse<OperationalStatus>(p[0]), Enum.Parse<NetworkInterfaceType>(p[1])));
+        Assert.Equal(expected, MachineDevice.Classify(parsed));
+    }
+
+    [Fact]
+    public void A_machine_with_only_loopback_is_not_reachable()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        NetworkReachability? seen = null;
+        var failed = false;
+        // A thread of its own moves into a fresh network namespace, which holds nothing but loopback.
+        var thread = new Thread(() =>
+        {
+            if (Unshare(CloneNewNet) != 0) { failed = true; return; }
+            seen = new MachineDevice(new RecordingLog()).Reachability;
+        });
+        thread.Start();
+        thread.Join();
+        if (failed) return; // no right to make a network namespace here
+        Assert.Equal(NetworkReachability.NotReachable, seen);
+    }
+
+    [Fact]
+    public void The_link_reaches_the_opener_as_its_one_argument()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var dir = Directory.CreateTempSubdirectory("kidsjigsaw-opener-");
+        try
+        {
+            var output = Path.Combine(dir.FullName, "args");
+            var opener = Path.Combine(dir.FullName, "opener");
+            File.WriteAllText(opener,
+                "#!/bin/sh\n" +
+                $"for a in \"$@\"; do printf '%s\\n--\\n' \"$a\"; done > '{output}.part'\n" +
+                $"mv '{output}.part' '{output}'\n");
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            var log = new RecordingLog();
+            const string url = "https://apps.example.com/store/apps/details?id=a b&x=\"q\" 'r'; echo hi > /tmp/x";
+
+            new MachineDevice(log, opener).OpenLink(url);
+
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (!File.Exists(output) && DateTime.UtcNow < deadline) Thread.Sleep(20);
+            Assert.Equal(url + "\n--\n", File.ReadAllText(output));
+            Assert.Empty(log.Lines);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void An_opener_that_cannot_start_is_logged_and_the_game_goes_on()
+    {
+        var log = new RecordingLog();
+        var device = new MachineDevice(log, Path.Combine(Path.GetTempPath(), "no-such-opener-" + Guid.NewGuid()));
+
+        device.OpenLink("https://apps.example.com/");
+
+        var line = Assert.Single(log.Errors);
+        Assert.Contains("https://apps.example.com/", line);
+    }
+
+    private const int CloneNewNet = 0x40000000;
+
+    [DllImport("libc", EntryPoint = "unshare", SetLastError = true)]
+    private static extern int Unshare(int flags);
+}
