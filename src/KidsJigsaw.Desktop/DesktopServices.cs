@@ -6,14 +6,8 @@ namespace KidsJigsaw.Desktop;
 /// <summary>The machine's device and advertising services for the window.</summary>
 public static class DesktopServices
 {
-    public static IDevice Device(ILog log) => new NoDevice();
+    public static IDevice Device(ILog log) => new MachineDevice(log);
 
     public static LocalAdvertisingSdk Ads(DesktopOptions options, MainThreadQueue mainThread, AdvertOverlay overlay) =>
         new(mainThread, overlay, TimeSpan.FromMilliseconds(options.AdLatencyMs)) { NoFill = options.NoAdFill };
-
-    private sealed class NoDevice : IDevice
-    {
-        public NetworkReachability Reachability => NetworkReachability.ViaLocalAreaNetwork;
-        public void OpenLink(string url) { }
-    }
 }
