@@ -123,6 +123,9 @@ public sealed class GameRuntime
         return null;
     }
 
+    /// <summary>The running scene's template of that name.</summary>
+    public ObjectTemplate? FindTemplate(string name) => _current?.Templates.FirstOrDefault(t => t.Name == name);
+
     /// <summary>Copies a template into the scene at a position (identity rotation); its creation handlers run at once.</summary>
     public SceneObject Instantiate(ObjectTemplate template, Vector3 position)
     {
@@ -311,6 +314,10 @@ public sealed class GameRuntime
             return;
         }
         UnloadCurrent();
+        // A picture only the old scene used gives its pixels back; it is made again if it is needed later.
+        if (_current is not null)
+            foreach (var picture in _current.Pictures.Except(next.Pictures)) picture.Release();
+        _current = next;
         CurrentBuildIndex = buildIndex;
         LoadCount++;
         Background = next.Description.Background;
@@ -329,6 +336,7 @@ public sealed class GameRuntime
     }
 
     private SceneObject[] _sceneObjects = Array.Empty<SceneObject>();
+    private PreparedScene? _current;
 
     private void UnloadCurrent()
     {

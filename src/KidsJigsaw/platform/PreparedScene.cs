@@ -3,16 +3,21 @@ namespace KidsJigsaw.Platform;
 /// <summary>A scene description that passed every check, with its pictures, clips and templates looked up.</summary>
 internal sealed class PreparedScene
 {
-    public PreparedScene(SceneDescription description, List<PreparedObject> objects, List<PreparedObject> templates)
+    public PreparedScene(SceneDescription description, List<PreparedObject> objects, IReadOnlyList<ObjectTemplate> templates)
     {
         Description = description;
         Objects = objects;
         Templates = templates;
+        Pictures = objects.Concat(templates.Select(t => t.Prepared))
+            .Select(o => o.Picture).OfType<Picture>().Distinct().ToArray();
     }
 
     public SceneDescription Description { get; }
     public List<PreparedObject> Objects { get; }
-    public List<PreparedObject> Templates { get; }
+    public IReadOnlyList<ObjectTemplate> Templates { get; }
+
+    /// <summary>Every picture the scene's objects and templates start with.</summary>
+    public IReadOnlyList<Picture> Pictures { get; }
 }
 
 internal sealed class PreparedObject

@@ -29,7 +29,7 @@ internal sealed class SceneChecker
             foreach (var prepared in list)
                 PrepareBehaviours(scene, prepared, objectIndex, templateIndex, templateHandles, objects);
 
-        return new PreparedScene(scene, objects, templates);
+        return new PreparedScene(scene, objects, templateHandles);
     }
 
     private static Dictionary<string, List<int>> IndexByName(SceneDescription scene, List<ObjectDescription> list, string what)
