@@ -58,6 +58,8 @@ public sealed class GlideBackTests
 
         game.Host.Press(game.Host.ScreenOf(pressedAt));
         game.Host.Step(8);
+        // Frame 11 of the glide: from the release towards the new start, and not there yet.
+        DraggablePieceTests.AssertNear(LetGo + (pressedAt - LetGo) * (11 / 12f), piece.Position, 1e-6f);
         Assert.NotEqual(pressedAt, piece.Position);
         game.Host.Step();
 
