@@ -1,4 +1,5 @@
 using System.Numerics;
+using KidsJigsaw.Completion;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Tests.Fixtures;
 using KidsJigsaw.Tests.Fakes;
@@ -151,5 +152,41 @@ public sealed class PuzzleManagerTests
         AssertFinished(game, 2);
         Assert.True(game.Obj(PuzzleBoard.HomeObject).IsShown);
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void The_class_wide_instance_outlives_its_scene_and_is_replaced_when_the_scene_comes_back()
+    {
+        var game = new PuzzleBoard("sahne68").Piece("p1", Vector3.Zero, new Vector3(1, 0, 0)).Launch();
+        var first = PuzzleManager.InstanceOf(game.Runtime, "puzzlemananger_sahne68");
+        Assert.Same(game.Obj(PuzzleBoard.ManagerObject), first.Object);
+
+        game.Leave();
+        Assert.Same(first, PuzzleManager.InstanceOf(game.Runtime, "puzzlemananger_sahne68"));
+        game.Runtime.LoadScene(0);
+        game.Host.Step(2);
+        var second = PuzzleManager.InstanceOf(game.Runtime, "puzzlemananger_sahne68");
+        Assert.NotSame(first, second);
+
+        game.Snap("p1");
+        AssertFinished(game, 1);
+        Assert.Empty(game.Log.Lines);
+    }
+
+    [Fact]
+    public void A_snap_in_a_scene_without_its_manager_is_reported_after_the_piece_has_snapped()
+    {
+        var game = new PuzzleBoard().Piece("p1", Vector3.Zero, new Vector3(1, 0, 0))
+            .Extend(s => s.Objects.RemoveAll(o => o.Name == PuzzleBoard.ManagerObject))
+            .Launch();
+        game.Host.Step();
+
+        game.Snap("p1");
+
+        Assert.True(game.Piece("p1").isPlaced);
+        Assert.Equal(1, game.Played(PuzzleBoard.CorrectClip));
+        var error = Assert.Single(game.Log.Errors);
+        Assert.Contains("puzzlemanager_ara15", error);
+        Assert.Contains("p1", error);
     }
 }

@@ -24,6 +24,16 @@ public sealed class GlideBackTests
         return game;
     }
 
+    /// <summary>Lets the glide take three steps, then presses the piece where it has got to (one frame).</summary>
+    private static Vector3 PressAfterThreeGlideSteps(TestGame game)
+    {
+        game.Host.Step(3);
+        var pressedAt = game.Obj("p1").Position;
+        game.Host.Press(game.Host.ScreenOf(pressedAt));
+        game.Host.Step();
+        return pressedAt;
+    }
+
     [Theory]
     [InlineData(60, 12)]
     [InlineData(30, 6)]
@@ -53,11 +63,9 @@ public sealed class GlideBackTests
     {
         var game = MissedAtLetGo();
         var piece = game.Obj("p1");
-        game.Host.Step(3);
-        var pressedAt = piece.Position;
+        var pressedAt = PressAfterThreeGlideSteps(game);
 
-        game.Host.Press(game.Host.ScreenOf(pressedAt));
-        game.Host.Step(8);
+        game.Host.Step(7);
         // Frame 11 of the glide: from the release towards the new start, and not there yet.
         DraggablePieceTests.AssertNear(LetGo + (pressedAt - LetGo) * (11 / 12f), piece.Position, 1e-6f);
         Assert.NotEqual(pressedAt, piece.Position);
@@ -71,10 +79,7 @@ public sealed class GlideBackTests
     {
         var game = MissedAtLetGo();
         var piece = game.Obj("p1");
-        game.Host.Step(3);
-        var pressedAt = piece.Position;
-        game.Host.Press(game.Host.ScreenOf(pressedAt));
-        game.Host.Step();
+        var pressedAt = PressAfterThreeGlideSteps(game);
         game.Host.MoveTo(game.Host.ScreenOf(pressedAt + new Vector3(0.6f, 0, 0)));
         game.Host.Step();
         game.Host.Release();
