@@ -4,7 +4,7 @@ namespace KidsJigsaw.Scenes;
 
 /// <summary>
 /// Expands a compact list of names such as "a1_0..a3_0, a7" into "a1_0", "a2_0", "a3_0", "a7":
-/// a run counts up the first number in its name, from the first to the last ("a1a_0..a3a_0" keeps its "_0").
+/// a run counts up the one number in its name, from the first to the last.
 /// </summary>
 public static partial class NameRuns
 {
