@@ -42,8 +42,15 @@ public sealed class ScriptedAdSdk : IAdvertisingSdk
 
     public AdRequest CreateDefaultRequest() => AdRequest.Default();
 
-    public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdLoadError?> onLoaded) =>
-        Loads.Add(new Load(adUnitId, request, onLoaded));
+    /// <summary>Called as each load is asked for, so a test can look at the game at that moment.</summary>
+    public Action<Load>? OnLoad { get; set; }
+
+    public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdLoadError?> onLoaded)
+    {
+        var load = new Load(adUnitId, request, onLoaded);
+        Loads.Add(load);
+        OnLoad?.Invoke(load);
+    }
 
     public Ad NewAd(bool showable = false)
     {
