@@ -53,7 +53,8 @@ public sealed class PuzzleClassRegistrationTests
     public void The_balloon_is_one_class_that_needs_its_sound_and_effect()
     {
         Assert.Equal(new[] { "popEffect", "popSound" }, Required(Registry[CompletionBehaviours.BalloonClass]));
-        Assert.Equal(86 * 3 + 1, Registry.All.Count());
+        Assert.Single(Registry.All, t => t.ClrType == typeof(Balloon));
+        Assert.Equal(86 * 3, Registry.All.Count(t => t.ClrType == typeof(DraggablePiece) || t.ClrType == typeof(PlacementEffect) || t.ClrType == typeof(PuzzleManager)));
     }
 
     [Theory]
