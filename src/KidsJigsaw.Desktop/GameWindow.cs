@@ -98,25 +98,45 @@ public sealed class GameWindow : IDisposable
         while (_control.TryNext(out var command))
         {
             var parts = command.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries);
-            switch (parts[0])
+            try
             {
-                case "shot" when parts.Length >= 2:
-                    Screenshot.Save(parts[1]);
-                    break;
-                case "state" when parts.Length >= 2:
-                    File.WriteAllText(parts[1], JsonSerializer.Serialize(WindowState.Of(runtime), WindowState.Json));
-                    break;
-                case "resize" when parts.Length == 3:
-                    Raylib.SetWindowSize(int.Parse(parts[1]), int.Parse(parts[2]));
-                    break;
-                case "quit":
+                if (Carry(runtime, parts))
+                {
                     ControlChannel.Answer(command);
-                    return true;
-                default:
-                    ControlChannel.Answer($"unknown {command}");
-                    continue;
+                return true;
+                }
+            }
+            catch (Exception e) when (e is IOException or FormatException or ArgumentException or UnauthorizedAccessException)
+            {
+                ControlChannel.Answer($"error {command}: {e.Message}");
+                continue;
             }
             ControlChannel.Answer(command);
+        }
+        return false;
+    }
+
+    /// <summary>Carries out one command; true when it asks the window to close.</summary>
+    private static bool Carry(GameRuntime runtime, string[] parts)
+    {
+        switch (parts[0])
+        {
+            case "shot" when parts.Length >= 2:
+                Screenshot.Save(parts[1]);
+                break;
+            case "state" when parts.Length >= 2:
+                File.WriteAllText(parts[1], JsonSerializer.Serialize(WindowState.Of(runtime), WindowState.Json));
+                break;
+            case "load" when parts.Length == 2:
+                runtime.LoadScene(int.Parse(parts[1]));
+                break;
+            case "resize" when parts.Length == 3:
+                Raylib.SetWindowSize(int.Parse(parts[1]), int.Parse(parts[2]));
+                break;
+            case "quit":
+                return true;
+            default:
+                throw new ArgumentException("unknown command");
         }
         return false;
     }
