@@ -32,6 +32,8 @@ public sealed class AdvertLayer
 
     public bool IsShowing => _overlay.IsShowing;
 
+    public bool IsCloseButtonVisible => _overlay.IsCloseButtonVisible;
+
     /// <summary>Takes a press in window pixels while the advert is up.</summary>
     public bool TakePress(OrthoCamera camera, Vector2 window)
     {

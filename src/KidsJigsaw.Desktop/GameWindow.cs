@@ -13,6 +13,7 @@ public sealed class GameWindow : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly ControlChannel? _control;
     private GameRuntime? _runtime;
+    private AdvertLayer? _adverts;
     private RaylibAudio? _audio;
     private double _sinceStartup;
     private int _loadsSeen;
@@ -47,6 +48,7 @@ public sealed class GameWindow : IDisposable
     public void Run(GameRuntime runtime, AdvertLayer? adverts = null)
     {
         _runtime = runtime;
+        _adverts = adverts;
         _control?.Start();
         runtime.Start();
         var first = true;
@@ -117,7 +119,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Carries out one command; true when it asks the window to close.</summary>
-    private static bool Carry(GameRuntime runtime, string[] parts)
+    private bool Carry(GameRuntime runtime, string[] parts)
     {
         switch (parts[0])
         {
@@ -125,7 +127,12 @@ public sealed class GameWindow : IDisposable
                 Screenshot.Save(parts[1]);
                 break;
             case "state" when parts.Length >= 2:
-                File.WriteAllText(parts[1], JsonSerializer.Serialize(WindowState.Of(runtime), WindowState.Json));
+                WriteState(runtime, parts[1]);
+                break;
+            case "capture" when parts.Length >= 2:
+                // The state and the picture of one and the same frame.
+                WriteState(runtime, parts[1] + ".json");
+                Screenshot.Save(parts[1] + ".png");
                 break;
             case "load" when parts.Length == 2:
                 runtime.LoadScene(int.Parse(parts[1]));
@@ -140,6 +147,9 @@ public sealed class GameWindow : IDisposable
         }
         return false;
     }
+
+    private void WriteState(GameRuntime runtime, string path) =>
+        File.WriteAllText(path, JsonSerializer.Serialize(WindowState.Of(runtime, _adverts?.IsShowing == true, _adverts?.IsCloseButtonVisible == true), WindowState.Json));
 
     public void Dispose()
     {

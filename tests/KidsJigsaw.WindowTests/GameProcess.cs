@@ -89,6 +89,14 @@ public sealed class GameProcess : IDisposable
         return RgbaImage.DecodePng(File.ReadAllBytes(path));
     }
 
+    /// <summary>The state and a screenshot of one and the same frame.</summary>
+    public (WindowState State, RgbaImage Shot) Capture(string name)
+    {
+        var prefix = Path.Combine(_shotDir, $"{++_shots:00}-{name}");
+        Send($"capture {prefix}");
+        return (JsonSerializer.Deserialize<WindowState>(File.ReadAllText(prefix + ".json"))!, RgbaImage.DecodePng(File.ReadAllBytes(prefix + ".png")));
+    }
+
     public void Resize(int width, int height)
     {
         Send($"resize {width} {height}");
