@@ -6,18 +6,24 @@ Columns (tab separated, no header, in subjects.txt order):
     slug, english name, category, dominant colour (#rrggbb)
 
 The dominant colour is taken from the fully opaque pixels only: each is put
-into a coarse colour bin (8 levels per channel) and the mean colour of the
-most populated bin is reported.  Needs only the Python standard library
+into a colour family (a hue window, or light grey / dark grey) and the mean
+colour of the most populated family is reported.  Needs only the Python standard library
 (uses Pillow for speed when it happens to be installed; results are equal).
 """
+import colorsys
 import os
 import struct
 import sys
 import zlib
 
 CATEGORIES = {"animal", "vehicle", "fruit", "food", "toy", "nature"}
-ALPHA_MIN = 250   # pixels at least this opaque count
-BIN_SHIFT = 5     # 8 bins per channel
+ALPHA_MIN = 250      # pixels at least this opaque count
+HUE_BINS = 24        # 15 degrees each
+GREY_S = 0.18        # less saturated than this counts as grey
+DARK_V = 0.22        # darker than this counts as dark grey
+GREY_WEIGHT = 0.3    # weight of a pixel with no chroma at all
+NEUTRAL_LIGHT = -1
+NEUTRAL_DARK = -2
 
 
 def read_png_rgba(path):
@@ -93,27 +99,65 @@ def read_png_rgba(path):
     return width, height, bytes(out)
 
 
+def _classify(r, g, b):
+    """Return a hue bin 0..HUE_BINS-1, or NEUTRAL_LIGHT / NEUTRAL_DARK."""
+    h, s, v = colorsys.rgb_to_hsv(r / 255.0, g / 255.0, b / 255.0)
+    if v < DARK_V:
+        return NEUTRAL_DARK
+    if s < GREY_S:
+        return NEUTRAL_LIGHT if v >= 0.5 else NEUTRAL_DARK
+    return int(h * HUE_BINS) % HUE_BINS
+
+
 def dominant_colour(path):
+    """Mean colour of the biggest colour family among the opaque pixels.
+
+    Families are hue windows (three neighbouring 15-degree bins, so a
+    gradient across a bin edge stays together) plus light and dark greys.
+    Each pixel counts GREY_WEIGHT + its chroma, so a vivid area outweighs
+    a grey one of the same size, but a mostly white or grey object (a
+    snowman, a panda) still comes out white or grey.
+    """
     _, _, px = read_png_rgba(path)
-    bins = {}
+    cache = {}
+    weights = {}
+    sums = {}  # class -> [count, r, g, b]
     for k in range(0, len(px), 4):
         if px[k + 3] < ALPHA_MIN:
             continue
-        r, g, b = px[k], px[k + 1], px[k + 2]
-        key = (r >> BIN_SHIFT, g >> BIN_SHIFT, b >> BIN_SHIFT)
-        acc = bins.get(key)
+        rgb = (px[k], px[k + 1], px[k + 2])
+        c = cache.get(rgb)
+        if c is None:
+            c = cache[rgb] = _classify(*rgb)
+        w = weights.get(rgb)
+        if w is None:
+            w = weights[rgb] = GREY_WEIGHT + (max(rgb) - min(rgb)) / 255.0
+        acc = sums.get(c)
         if acc is None:
-            bins[key] = [1, r, g, b]
+            sums[c] = [w, w * rgb[0], w * rgb[1], w * rgb[2]]
         else:
-            acc[0] += 1
-            acc[1] += r
-            acc[2] += g
-            acc[3] += b
-    if not bins:
+            acc[0] += w
+            acc[1] += w * rgb[0]
+            acc[2] += w * rgb[1]
+            acc[3] += w * rgb[2]
+    if not sums:
         raise ValueError(f"{path}: no opaque pixels")
-    # most pixels wins; ties broken by the bin key so the result is stable
-    key = max(bins, key=lambda k: (bins[k][0], k))
-    n, r, g, b = bins[key]
+
+    def family(c):
+        if c < 0:
+            return [c]
+        return [(c - 1) % HUE_BINS, c, (c + 1) % HUE_BINS]
+
+    def total(members):
+        acc = [0, 0, 0, 0]
+        for m in members:
+            for i, v in enumerate(sums.get(m, (0, 0, 0, 0))):
+                acc[i] += v
+        return acc
+
+    # biggest family wins; ties broken by class number so the result is stable
+    best = max(sums, key=lambda c: (total(family(c))[0], c))
+    n, r, g, b = total(family(best))
     return "#%02x%02x%02x" % (round(r / n), round(g / n), round(b / n))
 
 

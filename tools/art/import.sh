@@ -44,8 +44,11 @@ if ! command -v rsvg-convert >/dev/null 2>&1; then
 fi
 [ "$missing" -eq 0 ] || exit 1
 
+# Renders go to a scratch folder first and are moved into assets/ only when
+# complete, so no half-written or temporary file ever shows up there.
+work="$(mktemp -d)"
 tmp=""
-cleanup() { [ -n "$tmp" ] && rm -rf "$tmp"; }
+cleanup() { rm -rf "$work"; [ -n "$tmp" ] && rm -rf "$tmp"; return 0; }
 trap cleanup EXIT
 
 if [ $# -ge 1 ]; then
@@ -91,7 +94,8 @@ render() {
         return 1
     fi
     rsvg-convert --width "$size" --height "$size" --keep-aspect-ratio \
-        --format png --output "$outdir/$name.png" "$svg"
+        --format png "$svg" > "$work/$name.png"
+    mv -f "$work/$name.png" "$outdir/$name.png"
 }
 
 # render a list into a folder and drop PNGs there that are no longer listed
@@ -112,13 +116,14 @@ render_list() {
             rm -f "$f"
         fi
     done
-    echo "rendered $n images at ${size}px into ${outdir#$repo/}"
+    echo "rendered $n images at ${size}px into ${outdir#"$repo"/}"
 }
 
 render_list "$here/subjects.txt" "$SUBJECT_SIZE" "$assets/subjects"
 render_list "$here/ui.txt" "$UI_SIZE" "$assets/ui"
 
-cp "$pkg/LICENSE" "$assets/LICENSE-fluentui-emoji.txt"
+cp "$pkg/LICENSE" "$work/LICENSE"
+mv -f "$work/LICENSE" "$assets/LICENSE-fluentui-emoji.txt"
 echo "copied licence to assets/LICENSE-fluentui-emoji.txt"
 
 python3 "$here/colours.py"

@@ -1,60 +1,50 @@
 using System.Collections;
 using System.Numerics;
-using KidsJigsaw.Platform;
-using KidsJigsaw.Tests.Fakes;
 
 namespace KidsJigsaw.Tests.Platform;
 
 public sealed class FrameOrderTests
 {
-    private sealed class Tracer : Behaviour
+    private static IEnumerator Steps(Probe p)
     {
-        public static List<string> Calls = new();
-        public string Tag = "";
-
-        protected internal override void OnCreated() => Calls.Add($"{Tag}:created");
-        protected internal override void OnFirstFrame()
-        {
-            Calls.Add($"{Tag}:first");
-            StartRoutine(Steps());
-        }
-        protected internal override void OnFrame() => Calls.Add($"{Tag}:frame");
-        protected internal override void OnPress() => Calls.Add($"{Tag}:press");
-        protected internal override void OnDragStep() => Calls.Add($"{Tag}:drag");
-        protected internal override void OnRelease() => Calls.Add($"{Tag}:release");
-        protected internal override void OnDestroyed() => Calls.Add($"{Tag}:destroyed");
-
-        private IEnumerator Steps()
-        {
-            Calls.Add($"{Tag}:routine0");
-            yield return null;
-            Calls.Add($"{Tag}:routine1");
-        }
+        p.Note("routine0");
+        yield return null;
+        p.Note("routine1");
     }
 
     [Fact]
-    public void One_frame_runs_first_frame_calls_pointer_frame_handlers_then_routines()
+    public void One_frame_runs_first_frame_calls_then_pointer_then_frame_handlers_then_routines()
     {
-        Tracer.Calls = new();
-        var registry = new BehaviourRegistry().Register("tracer", () => new Tracer(), s => s.Text("tag", (b, v) => b.Tag = v));
-        var scenes = new SceneList();
-        scenes.Add("only", () =>
-        {
-            var scene = new SceneDescription("only");
-            var o = scene.Add(new ObjectDescription("box") { HitShape = new RectangleHit(new Vector2(1, 1)) });
-            o.With("tracer").Set("tag", SettingValue.Of("t"));
-            return scene;
-        });
-        var game = new TestGame(scenes, registry);
-        game.Host.Launch();
-        Assert.Equal(new[] { "t:created" }, Tracer.Calls);
+        var w = new ProbeWorld();
+        w.Setup["t"] = p => p.FirstFrame = self => self.Run(Steps(self));
+        w.Scene("only", ProbeWorld.Box("t"));
+        var game = w.Launch();
+        Assert.Empty(w.Journal);
 
         game.Host.Press(game.Host.ScreenOf(Vector3.Zero));
         game.Host.Step();
-        Assert.Equal(new[] { "t:created", "t:first", "t:routine0", "t:press", "t:frame" }, Tracer.Calls);
+        Assert.Equal(new[] { "t:first", "t:routine0", "t:press", "t:frame" }, w.Journal);
 
-        Tracer.Calls.Clear();
+        w.Journal.Clear();
         game.Host.Step();
-        Assert.Equal(new[] { "t:drag", "t:frame", "t:routine1" }, Tracer.Calls);
+        Assert.Equal(new[] { "t:drag", "t:frame", "t:routine1" }, w.Journal);
+    }
+
+    [Fact]
+    public void Work_from_another_thread_runs_inside_a_later_frame_after_the_routines()
+    {
+        var w = new ProbeWorld();
+        w.Setup["t"] = p => p.FirstFrame = self =>
+        {
+            var queue = self.Runtime.MainThread;
+            var worker = new Thread(() => queue.Post(() => self.Note("posted")));
+            worker.Start();
+            worker.Join();
+            self.Run(Steps(self));
+        };
+        w.Scene("only", ProbeWorld.Box("t"));
+        var game = w.Launch();
+        game.Host.Step(2);
+        Assert.Equal(new[] { "t:first", "t:routine0", "t:frame", "t:posted", "t:frame", "t:routine1" }, w.Journal);
     }
 }
