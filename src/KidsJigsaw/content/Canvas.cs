@@ -64,8 +64,10 @@ public sealed class Canvas
         var (ay, by) = (-sin * ky, cos * ky);
         var ox = source.Width / 2f - 0.5f;
         var oy = source.Height / 2f - 0.5f;
-        // Several samples per pixel when shrinking, so small copies of big pictures do not shimmer.
-        var n = Math.Clamp((int)MathF.Ceiling(MathF.Max(kx, ky) - 0.3f), 1, 3);
+        // Shrinking a lot: a grid of point samples per pixel, no wider apart than the picture's pixels,
+        // averages what lies under it. Otherwise one smooth (bilinear) sample.
+        var shrink = MathF.Max(kx, ky);
+        var n = shrink > 1.3f ? Math.Min((int)MathF.Ceiling(shrink), 4) : 1;
         var weight = 1f / (n * n);
         for (var y = y0; y < y1; y++)
             for (var x = x0; x < x1; x++)
@@ -80,7 +82,10 @@ public sealed class Canvas
                         var sx = ax * dx + bx * dy + ox;
                         var sy = ay * dx + by * dy + oy;
                         if (sx < -0.5f || sy < -0.5f || sx >= source.Width - 0.5f || sy >= source.Height - 0.5f) continue;
-                        Sample(source, sx, sy, ref r, ref g, ref b, ref a);
+                        if (n == 1)
+                            Sample(source, sx, sy, ref r, ref g, ref b, ref a);
+                        else
+                            Texel(source.Pixels, Nearest(source, sx, sy), 1, ref r, ref g, ref b, ref a);
                     }
                 }
                 a *= weight;
@@ -146,6 +151,9 @@ public sealed class Canvas
         Texel(p, (yb + xa) * 4, (1 - wx) * wy, ref r, ref g, ref b, ref a);
         Texel(p, (yb + xb) * 4, wx * wy, ref r, ref g, ref b, ref a);
     }
+
+    private static int Nearest(RgbaImage image, float fx, float fy) =>
+        (Math.Min((int)(fy + 0.5f), image.Height - 1) * image.Width + Math.Min((int)(fx + 0.5f), image.Width - 1)) * 4;
 
     private static void Texel(byte[] p, int at, float w, ref float r, ref float g, ref float b, ref float a)
     {

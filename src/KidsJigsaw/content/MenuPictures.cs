@@ -33,35 +33,11 @@ public static class MenuPictures
     public static string Button(GameAssets assets, string icon, float units)
     {
         var art = Art(assets, icon);
-        var (w, h) = MenuStyle.PixelsFor(new Vector2(units));
-        return Register(assets, $"menu/button/{Leaf(icon)}-{w}", () =>
-        {
-            var c = new Canvas(w, h);
-            var (centre, face) = MenuCard.Paint(c);
-            c.DrawImage(art.Image, centre, face * 0.76f);
-            return c.Image;
-        });
+        return OnCard(assets, $"menu/button/{Leaf(icon)}", units, (c, centre, face) => c.DrawImage(art.Image, centre, face * 0.76f));
     }
 
-    /// <summary>A puzzle-select button: the puzzle's thumbnail set into a white card.</summary>
-    public static string SelectCard(GameAssets assets, string thumbnailKey, float units)
-    {
-        var thumbnail = Art(assets, thumbnailKey);
-        var (w, h) = MenuStyle.PixelsFor(new Vector2(units));
-        return Register(assets, $"menu/select/{thumbnailKey}-{w}", () =>
-        {
-            var c = new Canvas(w, h);
-            var (centre, face) = MenuCard.Paint(c);
-            var inset = MathF.Min(face.X, face.Y) * 0.07f;
-            var room = face - new Vector2(2 * inset);
-            PaintWith(thumbnail, image =>
-            {
-                var fit = MathF.Min(room.X / image.Width, room.Y / image.Height);
-                c.DrawImage(image, centre, new Vector2(image.Width, image.Height) * fit);
-            });
-            return c.Image;
-        });
-    }
+    /// <summary>A card with nothing on it, for a picture that lies on its face as an object of its own.</summary>
+    public static string BlankCard(GameAssets assets, float units) => OnCard(assets, "menu/card", units, (_, _, _) => { });
 
     /// <summary>The page number in the art's keycap digits; 11 is two ones side by side.</summary>
     public static string PageNumber(GameAssets assets, int page)
@@ -98,11 +74,9 @@ public static class MenuPictures
         {
             var c = new Canvas(1280, 720);
             c.Clear(MenuStyle.Veil);
-            var card = new Canvas(540, 440);
-            var (centre, _) = MenuCard.Paint(card);
-            card.DrawImage(wireless.Image, centre, new Vector2(230));
-            card.DrawImage(ArtEdits.KeepColouredParts(prohibited.Image), centre, new Vector2(330));
-            c.DrawImage(card.Image, new Vector2(640, 360), new Vector2(540, 440));
+            var (centre, _) = MenuCard.Paint(c, new Vector2(640, 360), new Vector2(540, 440));
+            c.DrawImage(wireless.Image, centre, new Vector2(230));
+            c.DrawImage(ArtEdits.KeepColouredParts(prohibited.Image), centre, new Vector2(330));
             return c.Image;
         });
     }
@@ -115,7 +89,7 @@ public static class MenuPictures
 
     /// <summary>
     /// Paints with a picture's pixels and gives them back afterwards if they were not in memory before:
-    /// a subject or a thumbnail is needed only while the card that shows it is painted.
+    /// a puzzle's subject is needed only while its thumbnail is painted.
     /// </summary>
     public static void PaintWith(Picture picture, Action<RgbaImage> paint)
     {
@@ -135,6 +109,19 @@ public static class MenuPictures
     {
         if (!assets.TryGetPicture(key, out _)) assets.Add(new Picture(key, paint));
         return key;
+    }
+
+    // A white card <paramref name="units"/> square with something painted on its face (centre and size in pixels).
+    private static string OnCard(GameAssets assets, string key, float units, Action<Canvas, Vector2, Vector2> paintFace)
+    {
+        var (w, h) = MenuStyle.PixelsFor(new Vector2(units));
+        return Register(assets, $"{key}-{w}", () =>
+        {
+            var c = new Canvas(w, h);
+            var (centre, face) = MenuCard.Paint(c);
+            paintFace(c, centre, face);
+            return c.Image;
+        });
     }
 
     private static void Cloud(Canvas c, Vector2 at, float scale)

@@ -40,13 +40,19 @@ public static class MenuScenes
         scene.Add(MenuObjects.Picture("page number", MenuPictures.PageNumber(assets, page), SelectionPageLayout.PageNumber,
             MenuPictures.PageNumberSize(page, SelectionPageLayout.PageNumberHeight)));
 
+        // Each puzzle's thumbnail lies on one shared card as an object of its own, so a page paints
+        // nothing but its thumbnails.
+        var card = MenuPictures.BlankCard(assets, SelectionPageLayout.CardSize);
+        var (offset, face) = MenuCard.Face(new Vector2(SelectionPageLayout.CardSize));
+        var thumbnailSize = new Vector2(MathF.Min(face.X, face.Y) * 0.88f);
         var selects = rows.Where(r => r.Role == ButtonRole.PuzzleSelect).ToList();
         var cards = SelectionPageLayout.Cards(selects.Count);
         for (var i = 0; i < selects.Count; i++)
         {
             var puzzle = PuzzleSceneTable.All.Single(p => p.BuildIndex == selects[i].Target);
-            var picture = MenuPictures.SelectCard(assets, Thumbnail(puzzle, assets), SelectionPageLayout.CardSize);
-            scene.Add(MenuObjects.SceneButton(selects[i], picture, cards[i], SelectionPageLayout.CardSize));
+            scene.Add(MenuObjects.SceneButton(selects[i], card, cards[i], SelectionPageLayout.CardSize));
+            scene.Add(MenuObjects.Picture($"{selects[i].ClassName} thumbnail", Thumbnail(puzzle, assets),
+                cards[i] + new Vector2(offset.X, -offset.Y), thumbnailSize, MenuStyle.ButtonLayer + 1));
         }
         return scene;
     }

@@ -10,7 +10,7 @@ namespace KidsJigsaw.Content;
 /// </summary>
 public static class MenuThumbnails
 {
-    private const int Pixels = 256;
+    private const int Pixels = 224;
 
     // assets/subjects.tsv lists one subject a line in puzzle order (ara1..ara17, then sahne1..sahne69):
     // slug, name, kind, dominant colour.
@@ -31,9 +31,8 @@ public static class MenuThumbnails
         {
             var c = new Canvas(Pixels, Pixels);
             var centre = new Vector2(Pixels / 2f);
-            c.RoundedRect(centre, new Vector2(Pixels), Pixels * 0.16f, Canvas.Mix(colour, Rgba.White, 0.55f));
-            c.RoundedRect(centre, new Vector2(Pixels * 0.9f), Pixels * 0.13f, Canvas.Mix(colour, Rgba.White, 0.75f), Pixels * 0.08f);
-            MenuPictures.PaintWith(subject, image => c.DrawImage(image, centre, new Vector2(Pixels * 0.8f)));
+            c.RoundedRect(centre, new Vector2(Pixels), Pixels * 0.16f, Canvas.Mix(colour, Rgba.White, 0.62f));
+            MenuPictures.PaintWith(subject, image => c.DrawImage(image, centre, new Vector2(Pixels * 0.82f)));
             return c.Image;
         });
     }
