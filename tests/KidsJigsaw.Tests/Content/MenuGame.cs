@@ -1,0 +1,50 @@
+using KidsJigsaw.Content;
+using KidsJigsaw.Platform;
+using KidsJigsaw.Tests.Fakes;
+
+namespace KidsJigsaw.Tests.Content;
+
+/// <summary>The real game headless: its assets, its scene list and every behaviour class, with recording fakes.</summary>
+public sealed class MenuGame
+{
+    public static readonly int[] MenuScenes = Enumerable.Range(0, 12).Append(GameContent.DownloadPage).ToArray();
+
+    public MenuGame()
+    {
+        var assets = GameContent.LoadAssets();
+        Scenes = GameContent.BuildSceneList(assets);
+        Game = new TestGame(Scenes, GameBehaviours.Create(), assets);
+    }
+
+    public SceneList Scenes { get; }
+    public TestGame Game { get; }
+    public GameRuntime Runtime => Game.Runtime;
+    public HeadlessHost Host => Game.Host;
+
+    /// <summary>Launches, goes to the scene and lets its behaviours start.</summary>
+    public MenuGame At(int buildIndex)
+    {
+        Host.Launch();
+        if (buildIndex != 0)
+        {
+            Runtime.LoadScene(buildIndex);
+            Host.Step();
+        }
+        Host.Step();
+        Assert.Equal(buildIndex, Runtime.CurrentBuildIndex);
+        return this;
+    }
+
+    public SceneObject Object(string name) =>
+        Runtime.Objects.SingleOrDefault(o => o.Name == name) ?? throw new Xunit.Sdk.XunitException($"no object '{name}' on scene {Runtime.CurrentBuildIndex}");
+
+    /// <summary>Steps until the scene changes (at most two seconds) and gives the seconds that took.</summary>
+    public double StepUntilSceneChanges()
+    {
+        var loads = Runtime.LoadCount;
+        var from = Runtime.Time.SinceStartup;
+        for (var i = 0; i < 120 && Runtime.LoadCount == loads; i++) Host.Step();
+        Assert.NotEqual(loads, Runtime.LoadCount);
+        return Runtime.Time.SinceStartup - from;
+    }
+}
