@@ -11,7 +11,8 @@ namespace KidsJigsaw.Platform;
 /// 4. routines whose wait is over;
 /// 5. work handed over from other threads;
 /// 6. timed destroys that are due;
-/// 7. a requested scene load: the old scene's objects are destroyed, then the new scene's are created.
+/// 7. a requested scene load: the old scene's objects are destroyed, then the new scene's are created
+///    and get their first-frame calls, before the new scene is drawn.
 /// </summary>
 public sealed class GameRuntime
 {
@@ -333,6 +334,9 @@ public sealed class GameRuntime
         }
         _sceneObjects = live;
         BindAndCreate(created, live);
+        // A new scene gets its first-frame calls before it is first drawn, so nothing shows that its
+        // behaviours hide at once (a warning, reveal pictures) for the one frame in between.
+        RunFirstFrameCalls();
     }
 
     private SceneObject[] _sceneObjects = Array.Empty<SceneObject>();

@@ -36,16 +36,15 @@ public sealed class LocalAdvertisingSdkTests
         var queue = new MainThreadQueue();
         var host = HostWithRequester(new LocalAdvertisingSdk(queue, new AdvertOverlay(), TimeSpan.FromMilliseconds(5)), queue);
         host.Launch();
-        host.Step();
         var requester = host.Runtime.Find("manager")!.GetBehaviour<AdRequester>()!;
-        Assert.Equal(1, requester.RequestFrame);
+        Assert.Equal(0, requester.RequestFrame);
 
         // The worker has finished, but the answer waits for the next frame.
         Assert.True(SpinWait.SpinUntil(() => queue.Count == 1, Patience));
         Assert.Equal(-1, requester.CallbackFrame);
 
         host.Step();
-        Assert.Equal(2, requester.CallbackFrame);
+        Assert.Equal(1, requester.CallbackFrame);
         Assert.Equal(Environment.CurrentManagedThreadId, requester.CallbackThread);
         Assert.Null(requester.Error);
         Assert.True(Assert.IsType<LocalInterstitialAd>(requester.Ad).CanShowAd());

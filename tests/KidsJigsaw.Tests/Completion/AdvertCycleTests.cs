@@ -28,7 +28,7 @@ public sealed class AdvertCycleTests
     public void Each_scene_initialises_the_sdk_and_loads_for_its_own_slot_without_waiting(string key, int slot)
     {
         var game = new PuzzleBoard(key).Piece("p1", Vector3.Zero, new Vector3(1, 0, 0)).Launch();
-        Assert.Equal(0, game.Ads.InitializeCalls);
+        Assert.Equal(1, game.Ads.InitializeCalls);
         game.Host.Step();
         Assert.Equal(1, game.Ads.InitializeCalls);
 

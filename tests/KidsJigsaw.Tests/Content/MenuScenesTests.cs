@@ -145,7 +145,8 @@ public sealed class MenuScenesTests
         menu.Game.Device.Reachability = NetworkReachability.ViaCarrierDataNetwork;
         var settled = menu.Runtime.LoadCount;
         menu.Host.Step(3);
-        Assert.Equal(settled, menu.Runtime.LoadCount);
+        // The reload the last offline check asked for still runs, then the reloads stop.
+        Assert.Equal(settled + 1, menu.Runtime.LoadCount);
         Assert.DoesNotContain(menu.Runtime.DrawList, o => o.Name == "uyari2_0");
     }
 

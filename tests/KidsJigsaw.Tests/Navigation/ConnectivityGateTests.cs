@@ -13,8 +13,7 @@ public sealed class ConnectivityGateTests
     private NavigationWorld Launch(NetworkReachability reachability, bool warningShownAtStart)
     {
         var world = new NavigationWorld().AddTitleContent(_warningSeen, warningShownAtStart);
-        world.Launch();
-        world.Game.Device.Reachability = reachability;
+        world.Launch(game => game.Device.Reachability = reachability);
         return world;
     }
 
@@ -25,15 +24,16 @@ public sealed class ConnectivityGateTests
         var firstGate = world.Obj("gate");
         var loads = world.Runtime.LoadCount;
 
+        // Launch checked once before the first frame; the frame checks again, reloads, and the new gate checks before its first frame.
         world.Host.Step();
-        Assert.Equal(new[] { Offline, Offline }, world.Game.Log.Infos);
-        Assert.Equal(2, world.Runtime.LoadRequestCount);
+        Assert.Equal(new[] { Offline, Offline, Offline }, world.Game.Log.Infos);
+        Assert.Equal(3, world.Runtime.LoadRequestCount);
         Assert.Equal(loads + 1, world.Runtime.LoadCount);
         Assert.True(firstGate.IsDestroyed);
 
         world.Host.Step(3);
-        Assert.Equal(Enumerable.Repeat(Offline, 8), world.Game.Log.Infos);
-        Assert.Equal(8, world.Runtime.LoadRequestCount);
+        Assert.Equal(Enumerable.Repeat(Offline, 9), world.Game.Log.Infos);
+        Assert.Equal(9, world.Runtime.LoadRequestCount);
         Assert.Equal(loads + 4, world.Runtime.LoadCount);
         Assert.Equal("00", world.Runtime.CurrentSceneName);
         Assert.Equal(new[] { true, true, true, true }, _warningSeen);
@@ -67,8 +67,9 @@ public sealed class ConnectivityGateTests
         world.Host.Step(2);
 
         Assert.Equal(new[] { false, true, true, false, false }, _warningSeen);
-        Assert.Equal(new[] { Online, Online, Offline, Offline, Offline, Online, Online, Online }, world.Game.Log.Infos);
-        Assert.Equal(3, world.Runtime.LoadRequestCount);
+        // The gate that loads in the last offline frame checks before its first frame, still offline, so one reload is left to run.
+        Assert.Equal(new[] { Online, Online, Offline, Offline, Offline, Offline, Online, Online, Online }, world.Game.Log.Infos);
+        Assert.Equal(4, world.Runtime.LoadRequestCount);
     }
 
     [Fact]

@@ -63,9 +63,11 @@ public sealed class NavigationWorld
         return this;
     }
 
-    public TestGame Launch()
+    /// <summary>Makes the game, lets the test set up its fakes, and loads the title.</summary>
+    public TestGame Launch(Action<TestGame>? before = null)
     {
         Game = new TestGame(Scenes, Registry, Assets);
+        before?.Invoke(Game);
         Game.Host.Launch();
         return Game;
     }

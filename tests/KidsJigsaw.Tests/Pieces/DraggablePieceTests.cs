@@ -154,13 +154,11 @@ public sealed class DraggablePieceTests
             .Piece("p1", Vector3.Zero, new Vector3(1, 0, 0))
             .Piece("p2", new Vector3(0, 1, 0), new Vector3(1, 1, 0))
             .Launch();
+        // The scene starts them shown; by the time the first frame runs (and is drawn) they are hidden.
         var reveals = game.Runtime.Objects.Where(o => new PuzzleBoard(key).Row.PictureFields.Contains(o.Name)).ToList();
-        Assert.NotEmpty(reveals);
-        Assert.All(reveals, r => Assert.True(r.IsShown));
-
-        game.Host.Step();
-
+        Assert.Equal(new PuzzleBoard(key).Row.PictureFields.Count, reveals.Count);
         Assert.All(reveals, r => Assert.False(r.IsShown));
+        Assert.DoesNotContain(game.Runtime.DrawList, o => reveals.Contains(o));
     }
 
     internal static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-5f) =>

@@ -19,15 +19,16 @@ public sealed class FrameOrderTests
         w.Setup["t"] = p => p.FirstFrame = self => self.Run(Steps(self));
         w.Scene("only", ProbeWorld.Box("t"));
         var game = w.Launch();
-        Assert.Empty(w.Journal);
+        Assert.Equal(new[] { "t:first", "t:routine0" }, w.Journal);
 
+        w.Journal.Clear();
         game.Host.Press(game.Host.ScreenOf(Vector3.Zero));
         game.Host.Step();
-        Assert.Equal(new[] { "t:first", "t:routine0", "t:press", "t:frame" }, w.Journal);
+        Assert.Equal(new[] { "t:press", "t:frame", "t:routine1" }, w.Journal);
 
         w.Journal.Clear();
         game.Host.Step();
-        Assert.Equal(new[] { "t:drag", "t:frame", "t:routine1" }, w.Journal);
+        Assert.Equal(new[] { "t:drag", "t:frame" }, w.Journal);
     }
 
     [Fact]
@@ -45,6 +46,6 @@ public sealed class FrameOrderTests
         w.Scene("only", ProbeWorld.Box("t"));
         var game = w.Launch();
         game.Host.Step(2);
-        Assert.Equal(new[] { "t:first", "t:routine0", "t:frame", "t:posted", "t:frame", "t:routine1" }, w.Journal);
+        Assert.Equal(new[] { "t:first", "t:routine0", "t:frame", "t:routine1", "t:posted", "t:frame" }, w.Journal);
     }
 }

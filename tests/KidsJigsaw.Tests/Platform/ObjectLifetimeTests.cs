@@ -45,7 +45,7 @@ public sealed class ObjectLifetimeTests
         w.Setup["a"] = p => p.FirstFrame = self => self.Runtime.Destroy(self.Object, 0.5f);
         w.Scene("one", ProbeWorld.Box("a"));
         var game = w.Launch();
-        game.Host.Step(30);
+        game.Host.Step(29);
         Assert.False(w.Obj("a").IsDestroyed);
         game.Host.Step();
         Assert.Empty(game.Runtime.Objects);

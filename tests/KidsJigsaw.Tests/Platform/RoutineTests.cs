@@ -13,10 +13,10 @@ public sealed class RoutineTests
     }
 
     [Theory]
-    [InlineData(null, 2)]      // one frame
-    [InlineData(0f, 2)]        // a timed wait of 0 still waits for the next frame
-    [InlineData(0.5f, 31)]     // 30 frames of 1/60 s after the starting frame
-    [InlineData(0.51f, 32)]
+    [InlineData(null, 1)]      // one frame
+    [InlineData(0f, 1)]        // a timed wait of 0 still waits for the next frame
+    [InlineData(0.5f, 30)]     // 30 frames of 1/60 s after the starting frame
+    [InlineData(0.51f, 31)]
     public void The_first_step_runs_inside_the_start_and_the_next_after_the_wait(float? seconds, int resumeFrame)
     {
         var w = new ProbeWorld();
@@ -29,7 +29,8 @@ public sealed class RoutineTests
         var game = w.Launch();
         game.Host.Step(40);
         var steps = w.Journal.Where(j => j.Contains("step") || j.Contains("start-returned")).ToArray();
-        Assert.Equal(new[] { "a:step0@1", "a:start-returned", $"a:step1@{resumeFrame}" }, steps);
+        // Launch is frame 0: the scene's first-frame calls run as it loads.
+        Assert.Equal(new[] { "a:step0@0", "a:start-returned", $"a:step1@{resumeFrame}" }, steps);
     }
 
     [Theory]

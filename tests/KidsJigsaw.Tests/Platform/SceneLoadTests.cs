@@ -23,7 +23,8 @@ public sealed class SceneLoadTests
 
         Assert.Equal("two", game.Runtime.CurrentSceneName);
         Assert.NotNull(seenAfterLoad);
-        Assert.Equal(new[] { "a:first", "b:first", "a:frame", "a:after-load", "b:frame", "a:destroyed", "b:destroyed" }, w.Journal);
+        // The new scene's first-frame calls come right after the load, before it is drawn.
+        Assert.Equal(new[] { "a:first", "b:first", "a:frame", "a:after-load", "b:frame", "a:destroyed", "b:destroyed", "c:first" }, w.Journal);
         Assert.Equal(new[] { "c" }, game.Runtime.Objects.Select(o => o.Name));
         game.Host.Step();
         Assert.Equal(1, w.Journal.Count(j => j == "a:destroyed"));
