@@ -11,7 +11,7 @@ public sealed record WindowState(
 {
     public sealed record Item(
         string Name, bool Shown, float X, float Y, float Z, float Width, float Height, float ScaleX, float ScaleY,
-        int DrawOrder, string? Picture, IReadOnlyList<string> Classes, int Alpha);
+        int DrawOrder, string? Picture, IReadOnlyList<string> Classes, byte[] Tint);
 
     public static readonly JsonSerializerOptions Json = new() { WriteIndented = false };
 
@@ -23,6 +23,6 @@ public sealed record WindowState(
             c.Position.X, c.Position.Y, c.Position.Z, c.HalfHeight, runtime.HeldObject?.Name, advertShowing, advertCloseVisible,
             runtime.Objects.Select(o => new Item(
                 o.Name, o.IsShown, o.Position.X, o.Position.Y, o.Position.Z, o.Size.X, o.Size.Y, o.Scale.X, o.Scale.Y,
-                o.DrawOrder, o.Picture?.Key, o.Behaviours.Select(b => b.ClassName).ToList(), o.Tint.A)).ToList());
+                o.DrawOrder, o.Picture?.Key, o.Behaviours.Select(b => b.ClassName).ToList(), new[] { o.Tint.R, o.Tint.G, o.Tint.B, o.Tint.A })).ToList());
     }
 }
