@@ -8,7 +8,7 @@ namespace KidsJigsaw.Scenes;
 /// </summary>
 public static partial class NameRuns
 {
-    [GeneratedRegex(@"^(?<head>[^\d]*)(?<n>\d+)(?<tail>\D*)$")]
+    [GeneratedRegex(@"^(?<head>\D*)(?<n>\d+)(?<tail>.*)$")]
     private static partial Regex Numbered();
 
     public static IReadOnlyList<string> Expand(string runs)
