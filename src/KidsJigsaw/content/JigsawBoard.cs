@@ -11,7 +11,7 @@ namespace KidsJigsaw.Content;
 public static class JigsawBoard
 {
     /// <summary>About how much of the screen the picture takes, in square world units.</summary>
-    public const float PictureArea = 8.6f;
+    public const float PictureArea = 8.0f;
 
     public const float MinAspect = 0.8f;
     public const float MaxAspect = 1.3f;

@@ -239,8 +239,25 @@ public static class ScenePainter
     private static void Desert(Canvas c, Random random)
     {
         c.VerticalGradient(new Rgba(255, 200, 120), new Rgba(255, 236, 190), 0, (int)(c.Height * 0.7f));
-        Sun(c, c.Width * 0.8f, c.Height * 0.18f, U(c) * 10);
+        var u = U(c);
+        Sun(c, c.Width * 0.8f, c.Height * 0.18f, u * 10);
+        Clouds(c, random, 2, 0.08f, 0.3f);
+        Birds(c, random, 3, 0.1f, 0.4f);
         Hills(c, random, new Rgba(246, 200, 120), new Rgba(236, 180, 96), 0.56f);
+        for (var i = 0; i < 18; i++)
+        {
+            var x = c.Width * random.NextSingle();
+            var y = c.Height * (0.72f + 0.26f * random.NextSingle());
+            c.Ellipse(x, y, u * (1 + random.NextSingle()), u * 0.7f, new Rgba(190, 140, 90), 0.8f);
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            var x = c.Width * (0.1f + 0.4f * i + 0.1f * random.NextSingle());
+            var y = c.Height * 0.62f;
+            c.RoundedRect(x - u, y - u * 7, x + u, y, u, new Rgba(110, 180, 100));
+            c.RoundedRect(x - u * 3.2f, y - u * 5, x - u * 1.6f, y - u * 2, u * 0.8f, new Rgba(110, 180, 100));
+            c.RoundedRect(x - u * 3.2f, y - u * 2.8f, x, y - u * 1.6f, u * 0.6f, new Rgba(110, 180, 100));
+        }
     }
 
     private static void Road(Canvas c, Random random)
@@ -269,6 +286,38 @@ public static class ScenePainter
             c.RoundedRect(x, h * 0.865f, x + u * 8, h * 0.885f, u, new Rgba(255, 255, 255));
     }
 
+    /// <summary>A garland of bright flags hanging across the top of a room.</summary>
+    private static void Bunting(Canvas c, Random random)
+    {
+        var u = U(c);
+        var colours = new[] { new Rgba(255, 99, 99), new Rgba(255, 190, 60), new Rgba(110, 210, 110), new Rgba(80, 170, 255), new Rgba(190, 120, 240) };
+        var sag = c.Height * 0.06f;
+        float Rope(float x) => c.Height * 0.04f + sag * 4 * (x / c.Width) * (1 - x / c.Width);
+        for (var x = 0f; x < c.Width; x += 1)
+            c.Circle(x, Rope(x), u * 0.35f, new Rgba(120, 100, 90));
+        var start = random.Next(colours.Length);
+        var k = 0;
+        for (var x = u * 4; x < c.Width - u * 3; x += u * 9, k++)
+        {
+            var y = Rope(x + u * 3);
+            c.Polygon(new[] { (x, Rope(x)), (x + u * 6, Rope(x + u * 6)), (x + u * 3, y + u * 7) }, colours[(start + k) % colours.Length]);
+        }
+    }
+
+    /// <summary>A window in the wall with sky, a cloud and the sun outside.</summary>
+    private static void Window(Canvas c, float x, float y, float w, float h)
+    {
+        var u = U(c);
+        c.RoundedRect(x - u, y - u, x + w + u, y + h + u, u * 2, Rgba.White);
+        var sky = new Canvas((int)w, (int)h);
+        sky.VerticalGradient(new Rgba(110, 196, 255), new Rgba(210, 238, 255));
+        sky.Circle(w * 0.75f, h * 0.3f, MathF.Min(w, h) * 0.16f, new Rgba(255, 214, 64));
+        Cloud(sky, w * 0.35f, h * 0.55f, MathF.Min(w, h) * 0.2f);
+        c.Draw(sky.Image, x, y, w, h);
+        c.RoundedRect(x + w / 2 - u * 0.6f, y, x + w / 2 + u * 0.6f, y + h, 0, Rgba.White);
+        c.RoundedRect(x, y + h / 2 - u * 0.6f, x + w, y + h / 2 + u * 0.6f, 0, Rgba.White);
+    }
+
     private static Rgba WallColour(Subject subject, float shift) =>
         Colours.FromHsv(Colours.Hue(subject.Colour) + shift, 0.28f, 1f);
 
@@ -282,6 +331,8 @@ public static class ScenePainter
         for (var y = u * 5; y < h * 0.62f; y += u * 10)
             for (var x = ((int)(y / (u * 10)) % 2) * u * 5 + u * 3; x < w; x += u * 10)
                 c.Circle(x, y, u * 1.6f, Rgba.White, 0.7f);
+        Window(c, w * (random.Next(2) == 0 ? 0.06f : 0.72f), h * 0.18f, w * 0.22f, h * 0.26f);
+        Bunting(c, random);
         // A gingham cloth on the table.
         var check = Colours.FromHsv(Colours.Hue(subject.Colour) + 150 + random.Next(60), 0.55f, 0.95f);
         var top = (int)(h * 0.62f);
@@ -308,9 +359,11 @@ public static class ScenePainter
         for (var i = 0; i < 6; i++)
         {
             var x = w * (0.08f + 0.17f * i);
-            var y = h * (0.1f + 0.35f * random.NextSingle());
+            var y = h * (0.2f + 0.35f * random.NextSingle());
             Star(c, x, y, u * 3.2f, Colours.FromHsv(random.Next(360), 0.45f, 1f));
         }
+        Window(c, w * (random.Next(2) == 0 ? 0.05f : 0.73f), h * 0.2f, w * 0.22f, h * 0.26f);
+        Bunting(c, random);
         var top = (int)(h * 0.64f);
         c.VerticalGradient(new Rgba(226, 176, 120), new Rgba(204, 150, 96), top, h);
         for (var y = top + u * 7; y < h; y += u * 7)

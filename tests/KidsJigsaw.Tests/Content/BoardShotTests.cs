@@ -1,30 +1,89 @@
+using KidsJigsaw.Content;
+using KidsJigsaw.Platform;
 using KidsJigsaw.Scenes;
 
 namespace KidsJigsaw.Tests.Content;
 
 /// <summary>
-/// Pictures of boards before and after they are solved, for a person to look at. Set
-/// KIDSJIGSAW_SHOTS to a folder to have them written; without it the test only checks that the
-/// finished boards draw.
+/// Boards drawn as the window would draw them, before and after they are solved. Set KIDSJIGSAW_SHOTS
+/// to a folder to have the pictures written there for a person to look at.
 /// </summary>
 public sealed class BoardShotTests
 {
+    private static readonly string? Folder = Environment.GetEnvironmentVariable("KIDSJIGSAW_SHOTS");
+
     [Theory]
-    [InlineData("ara1")]
-    [InlineData("ara15")]
     [InlineData("sahne35")]
     [InlineData("sahne66")]
     [InlineData("sahne24")]
-    public void A_board_draws_before_and_after_it_is_solved(string key)
+    [InlineData("sahne2")]
+    [InlineData("sahne53")]
+    [InlineData("sahne40")]
+    [InlineData("sahne33")]
+    public void A_solved_jigsaw_covers_its_whole_picture_with_pieces(string key)
     {
-        var session = new BoardSession(PuzzleSceneTable.All.Single(p => p.Key == key));
+        var session = new BoardSession(PuzzleScenes.Row(key));
         var before = SceneRenderer.Render(session.Runtime);
         session.Solve();
         session.Host.Step(40);
-        var after = SceneRenderer.Render(session.Runtime);
-        var folder = Environment.GetEnvironmentVariable("KIDSJIGSAW_SHOTS");
-        if (string.IsNullOrEmpty(folder)) return;
-        PngFile.Write(before, Path.Combine(folder, $"{key}-before.png"));
-        PngFile.Write(after, Path.Combine(folder, $"{key}-after.png"));
+        Save(before, $"{key}-before");
+        Save(SceneRenderer.Render(session.Runtime), $"{key}-after");
+
+        // Pieces alone over a colour the pictures never use: none of it may show through the finished picture.
+        var runtime = session.Runtime;
+        var camera = runtime.Camera;
+        var pieces = SceneRenderer.Render(runtime, o => o.Name.StartsWith("piece", StringComparison.Ordinal), new Rgba(255, 0, 255));
+        var board = session.Obj("board");
+        var frame = BoardLayout.FrameWidth + 10 / BoardLayout.PixelsPerUnit;
+        var topLeft = camera.WorldToScreenPoint(board.Position + new System.Numerics.Vector3(-board.Size.X / 2 + frame, board.Size.Y / 2 - frame, 0));
+        var bottomRight = camera.WorldToScreenPoint(board.Position + new System.Numerics.Vector3(board.Size.X / 2 - frame, -board.Size.Y / 2 + frame, 0));
+        var gaps = 0;
+        for (var y = (int)topLeft.Y + 1; y < (int)bottomRight.Y - 1; y++)
+            for (var x = (int)topLeft.X + 1; x < (int)bottomRight.X - 1; x++)
+            {
+                var c = pieces[x, y];
+                if (c.R > 200 && c.B > 200 && c.G < 110) gaps++;
+            }
+        Assert.Equal(0, gaps);
+    }
+
+    [Theory]
+    [InlineData("ara1")]
+    [InlineData("ara15")]
+    [InlineData("ara7")]
+    public void A_solved_picture_board_shows_its_pictures_on_their_places_and_no_shape(string key)
+    {
+        var session = new BoardSession(PuzzleScenes.Row(key));
+        Save(SceneRenderer.Render(session.Runtime), $"{key}-before");
+        session.Solve();
+        session.Host.Step(40);
+        Save(SceneRenderer.Render(session.Runtime), $"{key}-after");
+        var drawn = session.Runtime.DrawList.Select(o => o.Name).ToList();
+        foreach (var name in session.Puzzle.CleanupNames) Assert.DoesNotContain(name, drawn);
+        foreach (var field in session.Puzzle.PictureFields) Assert.Contains(field, drawn);
+    }
+
+    [Fact]
+    public void Contact_sheets_of_every_board_when_asked_for()
+    {
+        if (string.IsNullOrEmpty(Folder)) return;
+        var all = PuzzleSceneTable.All;
+        const int perSheet = 16, thumbW = 320, thumbH = 180;
+        for (var sheet = 0; sheet * perSheet < all.Count; sheet++)
+        {
+            var canvas = new Canvas(4 * thumbW, 4 * thumbH);
+            var chunk = all.Skip(sheet * perSheet).Take(perSheet).ToArray();
+            Parallel.For(0, chunk.Length, k =>
+            {
+                var shot = SceneRenderer.Render(new BoardSession(chunk[k]).Runtime);
+                lock (canvas) canvas.Draw(shot, k % 4 * thumbW, k / 4 * thumbH, thumbW, thumbH);
+            });
+            PngFile.Write(canvas.Image, Path.Combine(Folder, $"sheet{sheet + 1}.png"));
+        }
+    }
+
+    private static void Save(RgbaImage image, string name)
+    {
+        if (!string.IsNullOrEmpty(Folder)) PngFile.Write(image, Path.Combine(Folder, name + ".png"));
     }
 }

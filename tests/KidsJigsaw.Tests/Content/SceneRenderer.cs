@@ -6,11 +6,11 @@ namespace KidsJigsaw.Tests.Content;
 /// <summary>Draws what the runtime would show, back to front through its camera, onto a picture of the virtual screen.</summary>
 public static class SceneRenderer
 {
-    public static RgbaImage Render(GameRuntime runtime, Func<SceneObject, bool>? include = null)
+    public static RgbaImage Render(GameRuntime runtime, Func<SceneObject, bool>? include = null, Rgba? background = null)
     {
         var camera = runtime.Camera;
         var canvas = new Canvas((int)camera.WindowSize.X, (int)camera.WindowSize.Y);
-        canvas.Fill(runtime.Background);
+        canvas.Fill(background ?? runtime.Background);
         foreach (var o in runtime.DrawList)
         {
             if (include is not null && !include(o)) continue;
