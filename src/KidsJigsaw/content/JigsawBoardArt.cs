@@ -11,7 +11,6 @@ public sealed class JigsawBoardArt
 {
     private static readonly Rgba OutlineColour = new(58, 66, 110);
     private static readonly Rgba SlotShadow = new(40, 46, 90);
-    private static readonly Rgba FrameColour = new(255, 251, 240);
 
     private readonly Subject _subject;
     private readonly Picture _subjectPicture;
@@ -35,7 +34,7 @@ public sealed class JigsawBoardArt
 
     public int FramePixels => (int)MathF.Round(BoardLayout.FrameWidth * BoardLayout.PixelsPerUnit);
 
-    public int ShadowPixels => 10;
+    public int ShadowPixels => BoardFrame.ShadowPixels;
 
     /// <summary>The finished picture.</summary>
     public RgbaImage Scene => _scene.Value;
@@ -56,10 +55,7 @@ public sealed class JigsawBoardArt
         var f = FramePixels;
         var s = ShadowPixels;
         var canvas = new Canvas(Cut.Width + 2 * (f + s), Cut.Height + 2 * (f + s));
-        var (x0, y0, x1, y1) = (s, s, canvas.Width - s, canvas.Height - s);
-        canvas.SoftShadow(x0, y0, x1, y1, f * 1.2f, s);
-        canvas.RoundedRect(x0, y0, x1, y1, f * 1.2f, new Rgba(226, 214, 190));
-        canvas.RoundedRect(x0 + 2, y0 + 2, x1 - 2, y1 - 2, f * 1.1f, FrameColour);
+        BoardFrame.Paint(canvas, f * 1.2f);
         var scene = Scene;
         var pale = new Rgba(246, 246, 250);
         for (var y = 0; y < Cut.Height; y++)

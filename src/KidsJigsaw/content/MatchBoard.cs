@@ -34,7 +34,7 @@ public static class MatchBoard
         var widthPx = 2 * (int)MathF.Round(cols * cell * ppu / 2);
         var heightPx = 2 * (int)MathF.Round(rows.Length * cell * ppu / 2);
         var framePx = (int)MathF.Round(BoardLayout.FrameWidth * ppu);
-        const int shadow = 10;
+        const int shadow = BoardFrame.ShadowPixels;
         var root = $"boards/{puzzle.Key}/";
         var main = subjects[0];
         var boardSize = new Vector2(widthPx + 2 * (framePx + shadow), heightPx + 2 * (framePx + shadow)) / ppu;

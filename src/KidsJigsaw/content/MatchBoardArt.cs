@@ -13,12 +13,9 @@ public static class MatchBoardArt
 
     public static RgbaImage PaintBoard(Subject main, int width, int height, int frame)
     {
-        var shadow = 10;
+        var shadow = BoardFrame.ShadowPixels;
         var canvas = new Canvas(width + 2 * (frame + shadow), height + 2 * (frame + shadow));
-        var (x0, y0, x1, y1) = (shadow, shadow, canvas.Width - shadow, canvas.Height - shadow);
-        canvas.SoftShadow(x0, y0, x1, y1, frame * 1.6f, shadow);
-        canvas.RoundedRect(x0, y0, x1, y1, frame * 1.6f, new Rgba(226, 214, 190));
-        canvas.RoundedRect(x0 + 2, y0 + 2, x1 - 2, y1 - 2, frame * 1.5f, new Rgba(255, 251, 240));
+        BoardFrame.Paint(canvas, frame * 1.6f);
         var backdrop = new Canvas(width, height);
         ScenePainter.PaintBackdrop(main, backdrop);
         var inner = frame + shadow;

@@ -80,6 +80,14 @@ public sealed class BoardShotTests
             });
             PngFile.Write(canvas.Image, Path.Combine(Folder, $"sheet{sheet + 1}.png"));
         }
+        var assets = GameContent.LoadAssets();
+        var thumbs = new Canvas(12 * PuzzleThumbnails.Size, 8 * PuzzleThumbnails.Size);
+        for (var k = 0; k < all.Count; k++)
+        {
+            assets.TryGetPicture(PuzzleThumbnails.KeyFor(all[k], assets), out var thumb);
+            thumbs.Draw(thumb.Image, k % 12 * PuzzleThumbnails.Size, k / 12 * PuzzleThumbnails.Size, PuzzleThumbnails.Size, PuzzleThumbnails.Size);
+        }
+        PngFile.Write(thumbs.Image, Path.Combine(Folder, "thumbnails.png"));
     }
 
     private static void Save(RgbaImage image, string name)

@@ -26,7 +26,8 @@ public sealed class PuzzleArtTests
     {
         var subjects = PuzzleSceneTable.All.Where(p => !p.IsFirstSeries).Select(SubjectCatalog.MainOf).Select(s => s.Number);
         Assert.Equal(Enumerable.Range(18, 69), subjects);
-        Assert.All(SubjectCatalog.All, s => Assert.True(PuzzleScenes.Assets.TryGetPicture(s.PictureKey, out _), s.Slug));
+        var assets = GameContent.LoadAssets();
+        Assert.All(SubjectCatalog.All, s => Assert.True(assets.TryGetPicture(s.PictureKey, out _), s.Slug));
     }
 
     [Theory]
