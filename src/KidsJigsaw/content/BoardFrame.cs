@@ -13,7 +13,7 @@ public static class BoardFrame
         var s = ShadowPixels;
         var (x0, y0, x1, y1) = (s, s, canvas.Width - s, canvas.Height - s);
         canvas.SoftShadow(x0, y0, x1, y1, radius, s);
-        canvas.RoundedRect(x0, y0, x1, y1, radius, new Rgba(226, 214, 190));
-        canvas.RoundedRect(x0 + 2, y0 + 2, x1 - 2, y1 - 2, radius - 2, new Rgba(255, 251, 240));
+        canvas.RoundedBox(x0, y0, x1, y1, radius, new Rgba(226, 214, 190));
+        canvas.RoundedBox(x0 + 2, y0 + 2, x1 - 2, y1 - 2, radius - 2, new Rgba(255, 251, 240));
     }
 }

@@ -1,10 +1,12 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using KidsJigsaw.Platform;
 
 namespace KidsJigsaw.Content;
 
 /// <summary>
-/// Soft, anti-aliased drawing on an <see cref="RgbaImage"/>: shapes are signed distances
-/// (negative inside, in pixels), painted source-over with straight alpha.
+/// Paints onto an <see cref="RgbaImage"/> in pixel coordinates (origin top-left, y down): gradients,
+/// soft shapes and pictures, each blended over what is there. Edges are anti-aliased.
 /// </summary>
 public sealed class Canvas
 {
@@ -16,236 +18,172 @@ public sealed class Canvas
     public int Width => Image.Width;
     public int Height => Image.Height;
 
-    /// <summary>Paints one pixel with a colour at an opacity of 0 to 1 (times the colour's own alpha).</summary>
-    public void Blend(int x, int y, Rgba c, float opacity = 1)
+    public void VerticalGradient(Rgba top, Rgba bottom)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-        var a = opacity * c.A / 255f;
-        if (a <= 0) return;
-        var p = Image.Pixels;
-        var i = (y * Width + x) * 4;
-        if (a >= 1)
+        for (var y = 0; y < Height; y++)
         {
-            p[i] = c.R; p[i + 1] = c.G; p[i + 2] = c.B; p[i + 3] = 255;
-            return;
-        }
-        var da = p[i + 3] / 255f;
-        var outA = a + da * (1 - a);
-        if (outA <= 0) return;
-        p[i] = (byte)((c.R * a + p[i] * da * (1 - a)) / outA + 0.5f);
-        p[i + 1] = (byte)((c.G * a + p[i + 1] * da * (1 - a)) / outA + 0.5f);
-        p[i + 2] = (byte)((c.B * a + p[i + 2] * da * (1 - a)) / outA + 0.5f);
-        p[i + 3] = (byte)(outA * 255 + 0.5f);
-    }
-
-    public void Fill(Rgba c)
-    {
-        for (var y = 0; y < Height; y++) FillRow(y, c);
-    }
-
-    /// <summary>Top to bottom between two colours, over the rows y0 to y1.</summary>
-    public void VerticalGradient(Rgba top, Rgba bottom, int y0 = 0, int y1 = -1)
-    {
-        if (y1 < 0) y1 = Height;
-        for (var y = Math.Max(0, y0); y < Math.Min(Height, y1); y++)
-        {
-            var c = Mix(top, bottom, (y - y0) / (float)Math.Max(1, y1 - y0 - 1));
-            if (c.A == 255) FillRow(y, c);
-            else
-                for (var x = 0; x < Width; x++) Blend(x, y, c);
+            var c = Mix(top, bottom, Height == 1 ? 0 : y / (float)(Height - 1));
+            MemoryMarshal.Cast<byte, Rgba>(Image.Pixels.AsSpan(y * Width * 4, Width * 4)).Fill(c);
         }
     }
 
-    private void FillRow(int y, Rgba c)
+    /// <summary>A rounded rectangle; a softness above one pixel makes a blurred edge (for shadows).</summary>
+    public void RoundedRect(Vector2 centre, Vector2 size, float radius, Rgba colour, float softness = 1f)
     {
-        var row = Image.Pixels.AsSpan(y * Width * 4, Width * 4);
-        for (var i = 0; i < row.Length; i += 4)
+        var half = size / 2;
+        radius = Math.Clamp(radius, 0, MathF.Min(half.X, half.Y));
+        Shape(centre, half + new Vector2(softness), colour, p =>
         {
-            row[i] = c.R; row[i + 1] = c.G; row[i + 2] = c.B; row[i + 3] = c.A;
-        }
+            var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
+            return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - radius;
+        }, softness);
     }
+
+    public void Ellipse(Vector2 centre, Vector2 radii, Rgba colour, float softness = 1f) =>
+        Shape(centre, radii + new Vector2(softness), colour,
+            p => (((p - centre) / radii).Length() - 1) * MathF.Min(radii.X, radii.Y), softness);
 
     /// <summary>
-    /// Paints a shape given by its signed distance in pixels, within a bounding box. The distance is
-    /// asked once per 8x8 tile first: a tile that lies wholly inside or outside is filled or skipped.
+    /// Draws a picture stretched to <paramref name="size"/> pixels, centred on <paramref name="centre"/>,
+    /// turned clockwise by <paramref name="degrees"/>, its colours multiplied by the tint.
     /// </summary>
-    public void Shape(float x0, float y0, float x1, float y1, Func<float, float, float> distance, Rgba c, float opacity = 1)
+    public void DrawImage(RgbaImage source, Vector2 centre, Vector2 size, float degrees = 0, Rgba? tint = null)
     {
-        const int tile = 8;
-        const float reach = tile * 0.7072f + 1;
-        var ix0 = Math.Max(0, (int)MathF.Floor(x0) - 1);
-        var iy0 = Math.Max(0, (int)MathF.Floor(y0) - 1);
-        var ix1 = Math.Min(Width - 1, (int)MathF.Ceiling(x1) + 1);
-        var iy1 = Math.Min(Height - 1, (int)MathF.Ceiling(y1) + 1);
-        for (var ty = iy0; ty <= iy1; ty += tile)
-            for (var tx = ix0; tx <= ix1; tx += tile)
+        if (size.X <= 0 || size.Y <= 0) return;
+        var t = tint ?? Rgba.White;
+        var (tr, tg, tb, ta) = (t.R / 255f, t.G / 255f, t.B / 255f, t.A / 255f);
+        if (ta <= 0) return;
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180);
+        var half = size / 2;
+        var extent = new Vector2(MathF.Abs(half.X * cos) + MathF.Abs(half.Y * sin), MathF.Abs(half.X * sin) + MathF.Abs(half.Y * cos));
+        var (x0, y0, x1, y1) = Bounds(centre, extent);
+        // A canvas point p maps to the picture's pixel grid as (sx, sy) = A (p - centre) + offset.
+        var kx = source.Width / size.X;
+        var ky = source.Height / size.Y;
+        var (ax, bx) = (cos * kx, sin * kx);
+        var (ay, by) = (-sin * ky, cos * ky);
+        var ox = source.Width / 2f - 0.5f;
+        var oy = source.Height / 2f - 0.5f;
+        // Shrinking a lot: a grid of point samples per pixel, no wider apart than the picture's pixels,
+        // averages what lies under it. Otherwise one smooth (bilinear) sample.
+        var shrink = MathF.Max(kx, ky);
+        var n = shrink > 1.3f ? Math.Min((int)MathF.Ceiling(shrink), 4) : 1;
+        var weight = 1f / (n * n);
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
             {
-                var ex = Math.Min(ix1, tx + tile - 1);
-                var ey = Math.Min(iy1, ty + tile - 1);
-                var centre = distance((tx + ex + 1) / 2f, (ty + ey + 1) / 2f);
-                if (centre > reach) continue;
-                var whole = centre < -reach;
-                for (var y = ty; y <= ey; y++)
-                    for (var x = tx; x <= ex; x++)
+                float r = 0, g = 0, b = 0, a = 0;
+                for (var j = 0; j < n; j++)
+                {
+                    var dy = y + (j + 0.5f) / n - centre.Y;
+                    for (var i = 0; i < n; i++)
                     {
-                        var cover = whole ? 1 : Math.Clamp(0.5f - distance(x + 0.5f, y + 0.5f), 0, 1);
-                        if (cover > 0) Blend(x, y, c, cover * opacity);
+                        var dx = x + (i + 0.5f) / n - centre.X;
+                        var sx = ax * dx + bx * dy + ox;
+                        var sy = ay * dx + by * dy + oy;
+                        if (sx < -0.5f || sy < -0.5f || sx >= source.Width - 0.5f || sy >= source.Height - 0.5f) continue;
+                        if (n == 1)
+                            Sample(source, sx, sy, ref r, ref g, ref b, ref a);
+                        else
+                            Texel(source.Pixels, Nearest(source, sx, sy), 1, ref r, ref g, ref b, ref a);
                     }
+                }
+                a *= weight;
+                if (a <= 0.5f / 255) continue;
+                // Sums are premultiplied; back to straight colour for the blend.
+                var k = weight / a / 255f;
+                BlendPixel(x, y, r * k * tr, g * k * tg, b * k * tb, a * ta);
             }
     }
 
-    public void Circle(float cx, float cy, float r, Rgba c, float opacity = 1) =>
-        Shape(cx - r, cy - r, cx + r, cy + r, (x, y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r, c, opacity);
-
-    public void Ellipse(float cx, float cy, float rx, float ry, Rgba c, float opacity = 1) =>
-        Shape(cx - rx, cy - ry, cx + rx, cy + ry, (x, y) => EllipseDistance(x - cx, y - cy, rx, ry), c, opacity);
-
-    /// <summary>A ring between two radii.</summary>
-    public void Ring(float cx, float cy, float inner, float outer, Rgba c, float opacity = 1) =>
-        Shape(cx - outer, cy - outer, cx + outer, cy + outer, (x, y) =>
-        {
-            var d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
-            return MathF.Max(d - outer, inner - d);
-        }, c, opacity);
-
-    public void RoundedRect(float x0, float y0, float x1, float y1, float radius, Rgba c, float opacity = 1) =>
-        Shape(x0, y0, x1, y1, (x, y) => RoundedRectDistance(x, y, x0, y0, x1, y1, radius), c, opacity);
-
-    /// <summary>A closed polygon (any winding), filled by the even-odd rule.</summary>
-    public void Polygon(IReadOnlyList<(float X, float Y)> points, Rgba c, float opacity = 1)
-    {
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var (px, py) in points)
-        {
-            x0 = MathF.Min(x0, px); y0 = MathF.Min(y0, py);
-            x1 = MathF.Max(x1, px); y1 = MathF.Max(y1, py);
-        }
-        Shape(x0, y0, x1, y1, (x, y) => PolygonDistance(points, x, y), c, opacity);
-    }
-
-    public static float PolygonDistance(IReadOnlyList<(float X, float Y)> points, float x, float y)
-    {
-        var best = float.MaxValue;
-        var inside = false;
-        for (int i = 0, j = points.Count - 1; i < points.Count; j = i++)
-        {
-            var (ax, ay) = points[j];
-            var (bx, by) = points[i];
-            var ex = bx - ax;
-            var ey = by - ay;
-            var t = Math.Clamp(((x - ax) * ex + (y - ay) * ey) / (ex * ex + ey * ey), 0, 1);
-            var dx = x - ax - ex * t;
-            var dy = y - ay - ey * t;
-            best = MathF.Min(best, dx * dx + dy * dy);
-            if ((ay > y) != (by > y) && x < ax + (y - ay) / (by - ay) * ex) inside = !inside;
-        }
-        var d = MathF.Sqrt(best);
-        return inside ? -d : d;
-    }
-
-    /// <summary>A soft shadow around a rounded rectangle, a little below it, fading out over <paramref name="reach"/> pixels.</summary>
-    public void SoftShadow(float x0, float y0, float x1, float y1, float radius, float reach)
-    {
-        var shade = new Rgba(30, 40, 70);
-        var drop = reach * 0.35f;
-        for (var y = Math.Max(0, (int)(y0 - reach)); y < Math.Min(Height, (int)(y1 + reach + drop) + 1); y++)
-            for (var x = Math.Max(0, (int)(x0 - reach)); x < Math.Min(Width, (int)(x1 + reach) + 1); x++)
-            {
-                // The inside is covered by whatever the shadow is cast by.
-                if (x > x0 + radius && x < x1 - radius && y > y0 + radius && y < y1 - radius) continue;
-                var d = RoundedRectDistance(x + 0.5f, y + 0.5f - drop, x0, y0, x1, y1, radius);
-                var t = Math.Clamp(1 - d / reach, 0, 1);
-                if (t > 0) Blend(x, y, shade, 0.2f * t * t);
-            }
-    }
-
-    /// <summary>A soft glow: full colour inside the radius, fading to nothing over <paramref name="fade"/> pixels.</summary>
-    public void Glow(float cx, float cy, float r, float fade, Rgba c, float opacity = 1)
-    {
-        var outer = r + fade;
-        for (var y = Math.Max(0, (int)(cy - outer)); y <= Math.Min(Height - 1, (int)(cy + outer)); y++)
-            for (var x = Math.Max(0, (int)(cx - outer)); x <= Math.Min(Width - 1, (int)(cx + outer)); x++)
-            {
-                var d = MathF.Sqrt((x + 0.5f - cx) * (x + 0.5f - cx) + (y + 0.5f - cy) * (y + 0.5f - cy));
-                var t = Math.Clamp(1 - (d - r) / fade, 0, 1);
-                if (t > 0) Blend(x, y, c, opacity * t * t);
-            }
-    }
-
-    /// <summary>Draws a picture scaled into a rectangle, bilinear, at an opacity.</summary>
-    public void Draw(RgbaImage src, float x, float y, float w, float h, float opacity = 1)
-    {
-        var ix0 = Math.Max(0, (int)MathF.Floor(x));
-        var iy0 = Math.Max(0, (int)MathF.Floor(y));
-        var ix1 = Math.Min(Width, (int)MathF.Ceiling(x + w));
-        var iy1 = Math.Min(Height, (int)MathF.Ceiling(y + h));
-        if (ix1 <= ix0 || iy1 <= iy0) return;
-        // Where each column and row samples the source, worked out once.
-        var cols = new (int X0, int X1, float F)[ix1 - ix0];
-        for (var px = ix0; px < ix1; px++)
-        {
-            var u = (px + 0.5f - x) / w * src.Width - 0.5f;
-            var fu = MathF.Floor(u);
-            cols[px - ix0] = (Math.Clamp((int)fu, 0, src.Width - 1), Math.Clamp((int)fu + 1, 0, src.Width - 1), u - fu);
-        }
-        var p = src.Pixels;
-        var stride = src.Width * 4;
-        for (var py = iy0; py < iy1; py++)
-        {
-            var v = (py + 0.5f - y) / h * src.Height - 0.5f;
-            var fv = MathF.Floor(v);
-            var r0 = Math.Clamp((int)fv, 0, src.Height - 1) * stride;
-            var r1 = Math.Clamp((int)fv + 1, 0, src.Height - 1) * stride;
-            var fy = v - fv;
-            for (var k = 0; k < cols.Length; k++)
-            {
-                var (c0, c1, fx) = cols[k];
-                int a = r0 + c0 * 4, b = r0 + c1 * 4, c = r1 + c0 * 4, d = r1 + c1 * 4;
-                if ((p[a + 3] | p[b + 3] | p[c + 3] | p[d + 3]) == 0) continue;
-                float wa = (1 - fx) * (1 - fy) * p[a + 3], wb = fx * (1 - fy) * p[b + 3];
-                float wc = (1 - fx) * fy * p[c + 3], wd = fx * fy * p[d + 3];
-                var sum = wa + wb + wc + wd;
-                if (sum <= 0) continue;
-                var colour = new Rgba(
-                    (byte)((p[a] * wa + p[b] * wb + p[c] * wc + p[d] * wd) / sum + 0.5f),
-                    (byte)((p[a + 1] * wa + p[b + 1] * wb + p[c + 1] * wc + p[d + 1] * wd) / sum + 0.5f),
-                    (byte)((p[a + 2] * wa + p[b + 2] * wb + p[c + 2] * wc + p[d + 2] * wd) / sum + 0.5f),
-                    (byte)Math.Min(255, sum + 0.5f));
-                Blend(ix0 + k, py, colour, opacity);
-            }
-        }
-    }
+    /// <summary>Every pixel set to one colour, whatever was there.</summary>
+    public void Clear(Rgba colour) =>
+        MemoryMarshal.Cast<byte, Rgba>(Image.Pixels.AsSpan()).Fill(colour);
 
     public static Rgba Mix(Rgba a, Rgba b, float t)
     {
         t = Math.Clamp(t, 0, 1);
-        return new Rgba(
-            (byte)(a.R + (b.R - a.R) * t + 0.5f),
-            (byte)(a.G + (b.G - a.G) * t + 0.5f),
-            (byte)(a.B + (b.B - a.B) * t + 0.5f),
-            (byte)(a.A + (b.A - a.A) * t + 0.5f));
+        byte L(byte p, byte q) => (byte)MathF.Round(p + (q - p) * t);
+        return new Rgba(L(a.R, b.R), L(a.G, b.G), L(a.B, b.B), L(a.A, b.A));
     }
 
-    public static float RoundedRectDistance(float x, float y, float x0, float y0, float x1, float y1, float radius)
+    private void Shape(Vector2 centre, Vector2 extent, Rgba colour, Func<Vector2, float> distance, float softness)
     {
-        var cx = (x0 + x1) / 2;
-        var cy = (y0 + y1) / 2;
-        var hx = (x1 - x0) / 2 - radius;
-        var hy = (y1 - y0) / 2 - radius;
-        var qx = MathF.Abs(x - cx) - hx;
-        var qy = MathF.Abs(y - cy) - hy;
-        var outside = MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0));
-        return outside + MathF.Min(MathF.Max(qx, qy), 0) - radius;
+        softness = MathF.Max(softness, 1f);
+        var (x0, y0, x1, y1) = Bounds(centre, extent);
+        var (r, g, b, a) = (colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+            {
+                var d = distance(new Vector2(x + 0.5f, y + 0.5f));
+                var cover = Math.Clamp(0.5f - d / softness, 0, 1);
+                if (cover <= 0) continue;
+                if (cover >= 1 && colour.A == 255)
+                {
+                    Image[x, y] = colour;
+                    continue;
+                }
+                cover = cover * cover * (3 - 2 * cover);
+                BlendPixel(x, y, r, g, b, a * cover);
+            }
     }
 
-    // Close to the true distance near the edge, which is all the soft edge needs.
-    private static float EllipseDistance(float x, float y, float rx, float ry)
+    private (int X0, int Y0, int X1, int Y1) Bounds(Vector2 centre, Vector2 extent) => (
+        Math.Max(0, (int)MathF.Floor(centre.X - extent.X - 1)),
+        Math.Max(0, (int)MathF.Floor(centre.Y - extent.Y - 1)),
+        Math.Min(Width, (int)MathF.Ceiling(centre.X + extent.X + 1)),
+        Math.Min(Height, (int)MathF.Ceiling(centre.Y + extent.Y + 1)));
+
+    // Bilinear, on premultiplied colour, clamped at the picture's edges.
+    private static void Sample(RgbaImage image, float fx, float fy, ref float r, ref float g, ref float b, ref float a)
     {
-        var k = MathF.Sqrt(x * x / (rx * rx) + y * y / (ry * ry));
-        if (k == 0) return -MathF.Min(rx, ry);
-        var gx = x / (rx * rx);
-        var gy = y / (ry * ry);
-        var grad = MathF.Sqrt(gx * gx + gy * gy) / k;
-        return (k - 1) / grad;
+        var x0 = (int)MathF.Floor(fx);
+        var y0 = (int)MathF.Floor(fy);
+        var wx = fx - x0;
+        var wy = fy - y0;
+        var p = image.Pixels;
+        var xa = Math.Max(x0, 0);
+        var xb = Math.Min(x0 + 1, image.Width - 1);
+        var ya = Math.Max(y0, 0) * image.Width;
+        var yb = Math.Min(y0 + 1, image.Height - 1) * image.Width;
+        Texel(p, (ya + xa) * 4, (1 - wx) * (1 - wy), ref r, ref g, ref b, ref a);
+        Texel(p, (ya + xb) * 4, wx * (1 - wy), ref r, ref g, ref b, ref a);
+        Texel(p, (yb + xa) * 4, (1 - wx) * wy, ref r, ref g, ref b, ref a);
+        Texel(p, (yb + xb) * 4, wx * wy, ref r, ref g, ref b, ref a);
     }
+
+    private static int Nearest(RgbaImage image, float fx, float fy) =>
+        (Math.Min((int)(fy + 0.5f), image.Height - 1) * image.Width + Math.Min((int)(fx + 0.5f), image.Width - 1)) * 4;
+
+    private static void Texel(byte[] p, int at, float w, ref float r, ref float g, ref float b, ref float a)
+    {
+        var alpha = p[at + 3];
+        if (alpha == 0) return;
+        // Colours in 0..255, alpha in 0..1.
+        var pa = alpha * (w / 255f);
+        r += p[at] * pa;
+        g += p[at + 1] * pa;
+        b += p[at + 2] * pa;
+        a += pa;
+    }
+
+    // Straight colour (0..1) over the pixel, "source over".
+    private void BlendPixel(int x, int y, float r, float g, float b, float a)
+    {
+        a = Math.Clamp(a, 0, 1);
+        var p = Image.Pixels;
+        var at = (y * Width + x) * 4;
+        var da = p[at + 3] / 255f;
+        var oa = a + da * (1 - a);
+        if (oa <= 0) return;
+        var inv = 1 / oa;
+        var mine = a * inv;
+        var keep = da * (1 - a) * inv / 255f;
+        p[at] = ToByte(Math.Clamp(r, 0, 1) * mine + p[at] * keep);
+        p[at + 1] = ToByte(Math.Clamp(g, 0, 1) * mine + p[at + 1] * keep);
+        p[at + 2] = ToByte(Math.Clamp(b, 0, 1) * mine + p[at + 2] * keep);
+        p[at + 3] = ToByte(oa);
+    }
+
+    private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0, 1) * 255);
 }

@@ -23,7 +23,7 @@ public static class MatchBoardArt
             for (var x = 0; x < width; x++)
             {
                 // Rounded inner corners, so the backdrop sits in the frame like a window.
-                var d = Canvas.RoundedRectDistance(x + 0.5f, y + 0.5f, 0, 0, width, height, frame);
+                var d = CanvasShapes.RoundedRectDistance(x + 0.5f, y + 0.5f, 0, 0, width, height, frame);
                 var cover = Math.Clamp(0.5f - d, 0, 1);
                 if (cover > 0) canvas.Blend(inner + x, inner + y, Canvas.Mix(backdrop.Image[x, y], new Rgba(250, 250, 252), 0.5f), cover);
             }
@@ -34,7 +34,7 @@ public static class MatchBoardArt
     public static RgbaImage PaintShape(RgbaImage picture, int size)
     {
         var scaled = new Canvas(size, size);
-        scaled.Draw(picture, 0, 0, size, size);
+        scaled.DrawInto(picture, 0, 0, size, size);
         var image = new RgbaImage(size, size);
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)

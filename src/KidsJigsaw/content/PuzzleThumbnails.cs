@@ -26,11 +26,11 @@ public static class PuzzleThumbnails
         var scene = ScenePainter.Paint(subject, picture, Size, Size);
         var canvas = new Canvas(Size, Size);
         const float rim = 6, radius = 26;
-        canvas.RoundedRect(0, 0, Size, Size, radius, Rgba.White);
+        canvas.RoundedBox(0, 0, Size, Size, radius, Rgba.White);
         for (var y = 0; y < Size; y++)
             for (var x = 0; x < Size; x++)
             {
-                var d = Canvas.RoundedRectDistance(x + 0.5f, y + 0.5f, rim, rim, Size - rim, Size - rim, radius - rim);
+                var d = CanvasShapes.RoundedRectDistance(x + 0.5f, y + 0.5f, rim, rim, Size - rim, Size - rim, radius - rim);
                 var cover = Math.Clamp(0.5f - d, 0, 1);
                 if (cover > 0) canvas.Blend(x, y, scene[x, y], cover);
             }

@@ -22,7 +22,7 @@ public static class RevealFramePainter
                 float px = x + 0.5f, py = y + 0.5f;
                 if (px > pad && px < pad + pictureWidth && py > pad && py < pad + pictureHeight) continue;
                 var c = colour ?? Colours.FromHsv(MathF.Atan2(py - cy, px - cx) * 180 / MathF.PI + 180, 0.75f, 1f);
-                var d = Canvas.RoundedRectDistance(px, py, x0, y0, x1, y1, radius);
+                var d = CanvasShapes.RoundedRectDistance(px, py, x0, y0, x1, y1, radius);
                 if (d <= 0)
                 {
                     // Lighter towards the top, like light falling on it.

@@ -38,8 +38,8 @@ public static class ScenePainter
         var cx = width / 2f;
         var cy = height * (HasGround(scenery) ? 0.53f : 0.5f);
         if (HasGround(scenery))
-            canvas.Ellipse(cx, cy + size * 0.4f, size * 0.32f, size * 0.06f, new Rgba(40, 60, 40), 0.22f);
-        canvas.Draw(picture, cx - size / 2, cy - size / 2, size, size);
+            canvas.Oval(cx, cy + size * 0.4f, size * 0.32f, size * 0.06f, new Rgba(40, 60, 40), 0.22f);
+        canvas.DrawInto(picture, cx - size / 2, cy - size / 2, size, size);
         return canvas.Image;
     }
 
@@ -75,7 +75,7 @@ public static class ScenePainter
     private static void Cloud(Canvas c, float x, float y, float s, float opacity = 1)
     {
         var white = new Rgba(255, 255, 255);
-        c.Ellipse(x, y + s * 0.1f, s * 1.1f, s * 0.42f, white, opacity);
+        c.Oval(x, y + s * 0.1f, s * 1.1f, s * 0.42f, white, opacity);
         c.Circle(x - s * 0.45f, y, s * 0.42f, white, opacity);
         c.Circle(x + s * 0.05f, y - s * 0.22f, s * 0.55f, white, opacity);
         c.Circle(x + s * 0.55f, y + s * 0.02f, s * 0.38f, white, opacity);
@@ -113,9 +113,9 @@ public static class ScenePainter
     {
         var w = c.Width;
         var h = c.Height;
-        c.Ellipse(w * (0.1f + 0.2f * random.NextSingle()), h * (horizon + 0.28f), w * 0.55f, h * 0.32f, back);
-        c.Ellipse(w * (0.75f + 0.2f * random.NextSingle()), h * (horizon + 0.3f), w * 0.6f, h * 0.33f, back);
-        c.Ellipse(w * 0.5f, h * (horizon + 0.62f), w * 0.9f, h * 0.5f, front);
+        c.Oval(w * (0.1f + 0.2f * random.NextSingle()), h * (horizon + 0.28f), w * 0.55f, h * 0.32f, back);
+        c.Oval(w * (0.75f + 0.2f * random.NextSingle()), h * (horizon + 0.3f), w * 0.6f, h * 0.33f, back);
+        c.Oval(w * 0.5f, h * (horizon + 0.62f), w * 0.9f, h * 0.5f, front);
     }
 
     private static void Flowers(Canvas c, Random random, float top, int count)
@@ -139,7 +139,7 @@ public static class ScenePainter
 
     private static void Meadow(Canvas c, Random random)
     {
-        c.VerticalGradient(new Rgba(110, 196, 255), new Rgba(214, 240, 255), 0, (int)(c.Height * 0.7f));
+        c.VerticalBand(new Rgba(110, 196, 255), new Rgba(214, 240, 255), 0, (int)(c.Height * 0.7f));
         Sun(c, c.Width * 0.86f, c.Height * 0.14f, U(c) * 8);
         Clouds(c, random, 4, 0.06f, 0.34f);
         Birds(c, random, 3, 0.12f, 0.4f);
@@ -194,21 +194,21 @@ public static class ScenePainter
         c.VerticalGradient(new Rgba(90, 205, 250), new Rgba(20, 120, 200));
         var u = U(c);
         Bubbles(c, random, 16);
-        c.Ellipse(c.Width * 0.3f, c.Height * 1.05f, c.Width * 0.6f, c.Height * 0.16f, new Rgba(250, 218, 140));
-        c.Ellipse(c.Width * 0.85f, c.Height * 1.06f, c.Width * 0.45f, c.Height * 0.14f, new Rgba(242, 204, 120));
+        c.Oval(c.Width * 0.3f, c.Height * 1.05f, c.Width * 0.6f, c.Height * 0.16f, new Rgba(250, 218, 140));
+        c.Oval(c.Width * 0.85f, c.Height * 1.06f, c.Width * 0.45f, c.Height * 0.14f, new Rgba(242, 204, 120));
         for (var i = 0; i < 5; i++)
         {
             var x = c.Width * (0.06f + 0.22f * i + 0.05f * random.NextSingle());
             var tall = c.Height * (0.12f + 0.1f * random.NextSingle());
-            c.Ellipse(x, c.Height - tall / 2, u * 2.2f, tall / 2, new Rgba(60, 180, 90));
-            c.Ellipse(x + u * 3, c.Height - tall / 3, u * 1.8f, tall / 3, new Rgba(80, 200, 100));
+            c.Oval(x, c.Height - tall / 2, u * 2.2f, tall / 2, new Rgba(60, 180, 90));
+            c.Oval(x + u * 3, c.Height - tall / 3, u * 1.8f, tall / 3, new Rgba(80, 200, 100));
         }
     }
 
     private static void Waves(Canvas c, float top)
     {
         var u = U(c);
-        c.VerticalGradient(new Rgba(70, 170, 240), new Rgba(30, 110, 200), (int)(c.Height * top), c.Height);
+        c.VerticalBand(new Rgba(70, 170, 240), new Rgba(30, 110, 200), (int)(c.Height * top), c.Height);
         for (var row = 0; row < 4; row++)
         {
             var y = c.Height * (top + 0.06f + row * 0.1f);
@@ -219,7 +219,7 @@ public static class ScenePainter
 
     private static void Harbour(Canvas c, Random random)
     {
-        c.VerticalGradient(new Rgba(110, 196, 255), new Rgba(220, 242, 255), 0, (int)(c.Height * 0.6f));
+        c.VerticalBand(new Rgba(110, 196, 255), new Rgba(220, 242, 255), 0, (int)(c.Height * 0.6f));
         Sun(c, c.Width * 0.14f, c.Height * 0.15f, U(c) * 8);
         Clouds(c, random, 3, 0.1f, 0.35f);
         Birds(c, random, 2, 0.08f, 0.4f);
@@ -238,7 +238,7 @@ public static class ScenePainter
 
     private static void Desert(Canvas c, Random random)
     {
-        c.VerticalGradient(new Rgba(255, 200, 120), new Rgba(255, 236, 190), 0, (int)(c.Height * 0.7f));
+        c.VerticalBand(new Rgba(255, 200, 120), new Rgba(255, 236, 190), 0, (int)(c.Height * 0.7f));
         var u = U(c);
         Sun(c, c.Width * 0.8f, c.Height * 0.18f, u * 10);
         Clouds(c, random, 2, 0.08f, 0.3f);
@@ -248,15 +248,15 @@ public static class ScenePainter
         {
             var x = c.Width * random.NextSingle();
             var y = c.Height * (0.72f + 0.26f * random.NextSingle());
-            c.Ellipse(x, y, u * (1 + random.NextSingle()), u * 0.7f, new Rgba(190, 140, 90), 0.8f);
+            c.Oval(x, y, u * (1 + random.NextSingle()), u * 0.7f, new Rgba(190, 140, 90), 0.8f);
         }
         for (var i = 0; i < 3; i++)
         {
             var x = c.Width * (0.1f + 0.4f * i + 0.1f * random.NextSingle());
             var y = c.Height * 0.62f;
-            c.RoundedRect(x - u, y - u * 7, x + u, y, u, new Rgba(110, 180, 100));
-            c.RoundedRect(x - u * 3.2f, y - u * 5, x - u * 1.6f, y - u * 2, u * 0.8f, new Rgba(110, 180, 100));
-            c.RoundedRect(x - u * 3.2f, y - u * 2.8f, x, y - u * 1.6f, u * 0.6f, new Rgba(110, 180, 100));
+            c.RoundedBox(x - u, y - u * 7, x + u, y, u, new Rgba(110, 180, 100));
+            c.RoundedBox(x - u * 3.2f, y - u * 5, x - u * 1.6f, y - u * 2, u * 0.8f, new Rgba(110, 180, 100));
+            c.RoundedBox(x - u * 3.2f, y - u * 2.8f, x, y - u * 1.6f, u * 0.6f, new Rgba(110, 180, 100));
         }
     }
 
@@ -265,7 +265,7 @@ public static class ScenePainter
         var w = c.Width;
         var h = c.Height;
         var u = U(c);
-        c.VerticalGradient(new Rgba(110, 196, 255), new Rgba(214, 240, 255), 0, (int)(h * 0.62f));
+        c.VerticalBand(new Rgba(110, 196, 255), new Rgba(214, 240, 255), 0, (int)(h * 0.62f));
         Sun(c, w * 0.87f, h * 0.13f, u * 7);
         Clouds(c, random, 3, 0.06f, 0.24f);
         Birds(c, random, 2, 0.05f, 0.25f);
@@ -275,15 +275,15 @@ public static class ScenePainter
             var bw = u * (12 + 4 * random.NextSingle());
             var bh = h * (0.14f + 0.14f * random.NextSingle());
             var col = houses[random.Next(houses.Length)];
-            c.RoundedRect(x, h * 0.62f - bh, x + bw, h * 0.63f, u * 1.5f, col);
+            c.RoundedBox(x, h * 0.62f - bh, x + bw, h * 0.63f, u * 1.5f, col);
             for (var wy = h * 0.62f - bh + u * 3; wy < h * 0.6f - u * 3; wy += u * 6)
                 for (var wx = x + u * 2.5f; wx < x + bw - u * 4; wx += u * 5)
-                    c.RoundedRect(wx, wy, wx + u * 2.6f, wy + u * 3, u * 0.6f, new Rgba(255, 255, 230), 0.9f);
+                    c.RoundedBox(wx, wy, wx + u * 2.6f, wy + u * 3, u * 0.6f, new Rgba(255, 255, 230), 0.9f);
         }
-        c.VerticalGradient(new Rgba(120, 210, 100), new Rgba(96, 190, 84), (int)(h * 0.62f), (int)(h * 0.74f));
-        c.VerticalGradient(new Rgba(120, 124, 140), new Rgba(96, 100, 116), (int)(h * 0.74f), h);
+        c.VerticalBand(new Rgba(120, 210, 100), new Rgba(96, 190, 84), (int)(h * 0.62f), (int)(h * 0.74f));
+        c.VerticalBand(new Rgba(120, 124, 140), new Rgba(96, 100, 116), (int)(h * 0.74f), h);
         for (var x = u * 2; x < w; x += u * 16)
-            c.RoundedRect(x, h * 0.865f, x + u * 8, h * 0.885f, u, new Rgba(255, 255, 255));
+            c.RoundedBox(x, h * 0.865f, x + u * 8, h * 0.885f, u, new Rgba(255, 255, 255));
     }
 
     /// <summary>A garland of bright flags hanging across the top of a room.</summary>
@@ -308,14 +308,14 @@ public static class ScenePainter
     private static void Window(Canvas c, float x, float y, float w, float h)
     {
         var u = U(c);
-        c.RoundedRect(x - u, y - u, x + w + u, y + h + u, u * 2, Rgba.White);
+        c.RoundedBox(x - u, y - u, x + w + u, y + h + u, u * 2, Rgba.White);
         var sky = new Canvas((int)w, (int)h);
         sky.VerticalGradient(new Rgba(110, 196, 255), new Rgba(210, 238, 255));
         sky.Circle(w * 0.75f, h * 0.3f, MathF.Min(w, h) * 0.16f, new Rgba(255, 214, 64));
         Cloud(sky, w * 0.35f, h * 0.55f, MathF.Min(w, h) * 0.2f);
-        c.Draw(sky.Image, x, y, w, h);
-        c.RoundedRect(x + w / 2 - u * 0.6f, y, x + w / 2 + u * 0.6f, y + h, 0, Rgba.White);
-        c.RoundedRect(x, y + h / 2 - u * 0.6f, x + w, y + h / 2 + u * 0.6f, 0, Rgba.White);
+        c.DrawInto(sky.Image, x, y, w, h);
+        c.RoundedBox(x + w / 2 - u * 0.6f, y, x + w / 2 + u * 0.6f, y + h, 0, Rgba.White);
+        c.RoundedBox(x, y + h / 2 - u * 0.6f, x + w, y + h / 2 + u * 0.6f, 0, Rgba.White);
     }
 
     private static Rgba WallColour(Subject subject, float shift) =>
@@ -327,7 +327,7 @@ public static class ScenePainter
         var h = c.Height;
         var u = U(c);
         var wall = WallColour(subject, 180);
-        c.Fill(wall);
+        c.Clear(wall);
         for (var y = u * 5; y < h * 0.62f; y += u * 10)
             for (var x = ((int)(y / (u * 10)) % 2) * u * 5 + u * 3; x < w; x += u * 10)
                 c.Circle(x, y, u * 1.6f, Rgba.White, 0.7f);
@@ -342,9 +342,9 @@ public static class ScenePainter
                 var a = ((int)(x / (u * 6)) % 2 == 0 ? 0.5f : 0) + ((int)((y - top) / (u * 6)) % 2 == 0 ? 0.5f : 0);
                 c.Blend(x, y, Canvas.Mix(Rgba.White, check, a));
             }
-        c.VerticalGradient(new Rgba(0, 0, 0, 40), new Rgba(0, 0, 0, 0), top, top + (int)(u * 3));
-        c.Ellipse(w / 2f, h * 0.86f, w * 0.34f, h * 0.09f, new Rgba(255, 255, 255));
-        c.Ellipse(w / 2f, h * 0.86f, w * 0.26f, h * 0.06f, new Rgba(235, 240, 248));
+        c.VerticalBand(new Rgba(0, 0, 0, 40), new Rgba(0, 0, 0, 0), top, top + (int)(u * 3));
+        c.Oval(w / 2f, h * 0.86f, w * 0.34f, h * 0.09f, new Rgba(255, 255, 255));
+        c.Oval(w / 2f, h * 0.86f, w * 0.26f, h * 0.06f, new Rgba(235, 240, 248));
     }
 
     private static void Playroom(Canvas c, Subject subject, Random random)
@@ -353,9 +353,9 @@ public static class ScenePainter
         var h = c.Height;
         var u = U(c);
         var wall = WallColour(subject, 200);
-        c.Fill(wall);
+        c.Clear(wall);
         for (var x = 0f; x < w; x += u * 12)
-            c.RoundedRect(x, 0, x + u * 6, h * 0.64f, 0, Rgba.White, 0.35f);
+            c.RoundedBox(x, 0, x + u * 6, h * 0.64f, 0, Rgba.White, 0.35f);
         for (var i = 0; i < 6; i++)
         {
             var x = w * (0.08f + 0.17f * i);
@@ -365,12 +365,12 @@ public static class ScenePainter
         Window(c, w * (random.Next(2) == 0 ? 0.05f : 0.73f), h * 0.2f, w * 0.22f, h * 0.26f);
         Bunting(c, random);
         var top = (int)(h * 0.64f);
-        c.VerticalGradient(new Rgba(226, 176, 120), new Rgba(204, 150, 96), top, h);
+        c.VerticalBand(new Rgba(226, 176, 120), new Rgba(204, 150, 96), top, h);
         for (var y = top + u * 7; y < h; y += u * 7)
-            c.RoundedRect(0, y, w, y + u * 0.5f, 0, new Rgba(170, 120, 70), 0.5f);
+            c.RoundedBox(0, y, w, y + u * 0.5f, 0, new Rgba(170, 120, 70), 0.5f);
         var rug = Colours.FromHsv(Colours.Hue(subject.Colour) + 120, 0.45f, 0.98f);
-        c.Ellipse(w / 2f, h * 0.86f, w * 0.4f, h * 0.1f, rug);
-        c.Ellipse(w / 2f, h * 0.86f, w * 0.32f, h * 0.07f, Colours.Lighter(rug, 0.4f));
+        c.Oval(w / 2f, h * 0.86f, w * 0.4f, h * 0.1f, rug);
+        c.Oval(w / 2f, h * 0.86f, w * 0.32f, h * 0.07f, Colours.Lighter(rug, 0.4f));
     }
 
     /// <summary>A five-pointed star, point up.</summary>

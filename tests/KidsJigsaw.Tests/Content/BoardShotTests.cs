@@ -76,7 +76,7 @@ public sealed class BoardShotTests
             Parallel.For(0, chunk.Length, k =>
             {
                 var shot = SceneRenderer.Render(new BoardSession(chunk[k]).Runtime);
-                lock (canvas) canvas.Draw(shot, k % 4 * thumbW, k / 4 * thumbH, thumbW, thumbH);
+                lock (canvas) canvas.DrawInto(shot, k % 4 * thumbW, k / 4 * thumbH, thumbW, thumbH);
             });
             PngFile.Write(canvas.Image, Path.Combine(Folder, $"sheet{sheet + 1}.png"));
         }
@@ -85,7 +85,7 @@ public sealed class BoardShotTests
         for (var k = 0; k < all.Count; k++)
         {
             assets.TryGetPicture(PuzzleThumbnails.KeyFor(all[k], assets), out var thumb);
-            thumbs.Draw(thumb.Image, k % 12 * PuzzleThumbnails.Size, k / 12 * PuzzleThumbnails.Size, PuzzleThumbnails.Size, PuzzleThumbnails.Size);
+            thumbs.DrawInto(thumb.Image, k % 12 * PuzzleThumbnails.Size, k / 12 * PuzzleThumbnails.Size, PuzzleThumbnails.Size, PuzzleThumbnails.Size);
         }
         PngFile.Write(thumbs.Image, Path.Combine(Folder, "thumbnails.png"));
     }

@@ -5,13 +5,13 @@ using KidsJigsaw.Platform;
 
 namespace KidsJigsaw.Tests.Content;
 
-/// <summary>Writes an image as an 8-bit RGBA PNG, so a board can be looked at.</summary>
+/// <summary>Writes an image as an 8-bit RGBA PNG, so a test's picture can be looked at.</summary>
 public static class PngFile
 {
     private static readonly uint[] CrcTable = Enumerable.Range(0, 256).Select(n =>
     {
         var c = (uint)n;
-        for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
+        for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
         return c;
     }).ToArray();
 
@@ -20,33 +20,40 @@ public static class PngFile
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);
         file.Write(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 });
+
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, image.Width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), image.Height);
-        header[8] = 8;
-        header[9] = 6;
+        header[8] = 8; // bits per channel
+        header[9] = 6; // colour type: RGBA
         Chunk(file, "IHDR", header);
-        using var raw = new MemoryStream();
-        using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
+
+        using var packed = new MemoryStream();
+        using (var z = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            var stride = image.Width * 4;
             for (var y = 0; y < image.Height; y++)
             {
-                z.WriteByte(0);
-                z.Write(image.Pixels, y * image.Width * 4, image.Width * 4);
+                z.WriteByte(0); // no filter
+                z.Write(image.Pixels, y * stride, stride);
             }
-        Chunk(file, "IDAT", raw.ToArray());
+        }
+        Chunk(file, "IDAT", packed.ToArray());
         Chunk(file, "IEND", Array.Empty<byte>());
     }
 
-    private static void Chunk(Stream s, string type, byte[] data)
+    private static void Chunk(Stream output, string type, byte[] data)
     {
-        var buffer = new byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(buffer, data.Length);
-        s.Write(buffer);
-        var typed = Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
-        s.Write(typed);
+        var head = new byte[8];
+        BinaryPrimitives.WriteInt32BigEndian(head, data.Length);
+        Encoding.ASCII.GetBytes(type, head.AsSpan(4));
+        output.Write(head);
+        output.Write(data);
         var crc = 0xFFFFFFFFu;
-        foreach (var b in typed) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        BinaryPrimitives.WriteUInt32BigEndian(buffer, crc ^ 0xFFFFFFFFu);
-        s.Write(buffer);
+        foreach (var b in head.AsSpan(4)) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        foreach (var b in data) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        var tail = new byte[4];
+        BinaryPrimitives.WriteUInt32BigEndian(tail, crc ^ 0xFFFFFFFFu);
+        output.Write(tail);
     }
 }

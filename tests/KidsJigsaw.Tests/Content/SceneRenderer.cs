@@ -10,14 +10,14 @@ public static class SceneRenderer
     {
         var camera = runtime.Camera;
         var canvas = new Canvas((int)camera.WindowSize.X, (int)camera.WindowSize.Y);
-        canvas.Fill(background ?? runtime.Background);
+        canvas.Clear(background ?? runtime.Background);
         foreach (var o in runtime.DrawList)
         {
             if (include is not null && !include(o)) continue;
             var centre = camera.WorldToScreenPoint(o.Position);
             var w = camera.WorldToScreenLength(o.Size.X * o.Scale.X);
             var h = camera.WorldToScreenLength(o.Size.Y * o.Scale.Y);
-            canvas.Draw(o.Picture!.Image, centre.X - w / 2, centre.Y - h / 2, w, h, o.Tint.A / 255f);
+            canvas.DrawInto(o.Picture!.Image, centre.X - w / 2, centre.Y - h / 2, w, h, o.Tint.A / 255f);
         }
         return canvas.Image;
     }
