@@ -34,7 +34,7 @@ public static class JigsawBoard
 
         var root = $"boards/{puzzle.Key}/";
         var boardPx = new Vector2(art.Cut.Width, art.Cut.Height) + new Vector2(2 * (art.FramePixels + art.ShadowPixels));
-        b.AddPicture("board", b.Register(root + "board", art.PaintBoard), BoardLayout.BoardCentre, boardPx / ppu, BoardSceneBuilder.BoardOrder);
+        b.AddPicture("board", b.Register(root + "board", art.Board()), BoardLayout.BoardCentre, boardPx / ppu, BoardSceneBuilder.BoardOrder);
 
         for (var slot = 1; slot <= count; slot++)
         {
@@ -49,9 +49,9 @@ public static class JigsawBoard
             var outlineApart = SlotNames.IsCleanedUp(puzzle, outline);
             if (!SlotNames.IsCleanedUp(puzzle, hint))
                 throw new InvalidOperationException($"{puzzle.Key}: the clean-up list names no hint for slot {slot}");
-            b.AddPicture(hint, b.Register(root + "hint" + slot, () => art.PaintMarker(i, withOutline: !outlineApart)), centre, size, BoardSceneBuilder.HintOrder);
+            b.AddPicture(hint, b.Register(root + "hint" + slot, art.Hint(i, withOutline: !outlineApart)), centre, size, BoardSceneBuilder.HintOrder);
             if (outlineApart)
-                b.AddPicture(outline, b.Register(root + "outline" + slot, () => art.PaintOutline(i)), centre, size, BoardSceneBuilder.OutlineOrder);
+                b.AddPicture(outline, b.Register(root + "outline" + slot, art.Outline(i)), centre, size, BoardSceneBuilder.OutlineOrder);
         }
 
         var items = new TrayItem[count];
@@ -67,7 +67,7 @@ public static class JigsawBoard
         {
             var i = slot - 1;
             var win = art.WindowOf(i);
-            b.AddPiece(slot, b.Register(root + "piece" + slot, () => art.PaintPiece(i)), trays[i], World(win.CentreX, win.CentreY), items[i].PictureSize);
+            b.AddPiece(slot, b.Register(root + "piece" + slot, art.Piece(i)), trays[i], World(win.CentreX, win.CentreY), items[i].PictureSize);
         }
 
         var field = puzzle.PictureFields.Single();

@@ -14,8 +14,8 @@ public sealed class JigsawBoardArt
 
     private readonly Subject _subject;
     private readonly Picture _subjectPicture;
-    private readonly Lazy<RgbaImage> _scene;
-    private readonly Lazy<PieceMap> _map;
+    private readonly SharedPaint<RgbaImage> _scene;
+    private readonly SharedPaint<PieceMap> _map;
 
     public JigsawBoardArt(Subject subject, Picture subjectPicture, int width, int height, IReadOnlyList<int> rowCounts, int seed)
     {
@@ -23,8 +23,8 @@ public sealed class JigsawBoardArt
         _subjectPicture = subjectPicture;
         Cut = new JigsawCut(width, height, rowCounts, seed);
         Margin = (int)MathF.Ceiling(Cut.Margin) + 3;
-        _scene = new Lazy<RgbaImage>(() => ScenePainter.Paint(_subject, _subjectPicture.Image, Cut.Width, Cut.Height));
-        _map = new Lazy<PieceMap>(() => new PieceMap(Cut));
+        _scene = new SharedPaint<RgbaImage>(() => ScenePainter.Paint(_subject, _subjectPicture.Image, Cut.Width, Cut.Height));
+        _map = new SharedPaint<PieceMap>(() => new PieceMap(Cut));
     }
 
     public JigsawCut Cut { get; }
@@ -36,11 +36,6 @@ public sealed class JigsawBoardArt
 
     public int ShadowPixels => BoardFrame.ShadowPixels;
 
-    /// <summary>The finished picture.</summary>
-    public RgbaImage Scene => _scene.Value;
-
-    public PieceMap Map => _map.Value;
-
     public PixelWindow WindowOf(int piece)
     {
         var c = Cut.Cells[piece];
@@ -49,14 +44,41 @@ public sealed class JigsawBoardArt
         return new PixelWindow(x0, y0, (int)MathF.Ceiling(c.X1) + Margin - x0, (int)MathF.Ceiling(c.Y1) + Margin - y0);
     }
 
+    /// <summary>The board's painter; each painter made counts as one more user of what they share.</summary>
+    public Func<RgbaImage> Board()
+    {
+        _scene.Expect();
+        return PaintBoard;
+    }
+
+    public Func<RgbaImage> Piece(int piece)
+    {
+        _scene.Expect();
+        _map.Expect();
+        return () => PaintPiece(piece);
+    }
+
+    public Func<RgbaImage> Outline(int piece)
+    {
+        _map.Expect();
+        return () => PaintSlot(piece, outline: true, hint: false);
+    }
+
+    /// <summary>A slot's hint, with its outline drawn in when no object of its own carries it.</summary>
+    public Func<RgbaImage> Hint(int piece, bool withOutline)
+    {
+        _map.Expect();
+        return () => PaintSlot(piece, withOutline, hint: true);
+    }
+
     /// <summary>The board: a soft shadow, a cream frame and a pale copy of the picture for the child to follow.</summary>
-    public RgbaImage PaintBoard()
+    private RgbaImage PaintBoard()
     {
         var f = FramePixels;
         var s = ShadowPixels;
         var canvas = new Canvas(Cut.Width + 2 * (f + s), Cut.Height + 2 * (f + s));
         BoardFrame.Paint(canvas, f * 1.2f);
-        var scene = Scene;
+        var scene = _scene.Use();
         var pale = new Rgba(246, 246, 250);
         for (var y = 0; y < Cut.Height; y++)
             for (var x = 0; x < Cut.Width; x++)
@@ -70,11 +92,11 @@ public sealed class JigsawBoardArt
     }
 
     /// <summary>A piece: its part of the picture, with a dark edge and a light rim so its shape reads at a glance.</summary>
-    public RgbaImage PaintPiece(int piece)
+    private RgbaImage PaintPiece(int piece)
     {
         var win = WindowOf(piece);
-        var map = Map;
-        var scene = Scene;
+        var map = _map.Use();
+        var scene = _scene.Use();
         var inside = map.DistanceInside(piece, win.X, win.Y, win.Width, win.Height);
         var image = new RgbaImage(win.Width, win.Height);
         for (var y = 0; y < win.Height; y++)
@@ -92,16 +114,11 @@ public sealed class JigsawBoardArt
         return image;
     }
 
-    /// <summary>A slot's outline on the board: a line just inside the slot's edge.</summary>
-    public RgbaImage PaintOutline(int piece) => PaintSlot(piece, outline: true, hint: false);
-
-    /// <summary>A slot's hint: a soft shadow inside its edge, so the slot looks pressed into the board.</summary>
-    public RgbaImage PaintMarker(int piece, bool withOutline) => PaintSlot(piece, withOutline, hint: true);
-
+    /// <summary>A slot's outline (a line just inside its edge) and its hint (a soft shadow inside it, so it looks pressed into the board).</summary>
     private RgbaImage PaintSlot(int piece, bool outline, bool hint)
     {
         var win = WindowOf(piece);
-        var map = Map;
+        var map = _map.Use();
         var inside = map.DistanceInside(piece, win.X, win.Y, win.Width, win.Height);
         var canvas = new Canvas(win.Width, win.Height);
         for (var y = 0; y < win.Height; y++)

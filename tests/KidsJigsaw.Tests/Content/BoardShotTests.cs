@@ -23,11 +23,10 @@ public sealed class BoardShotTests
     public void A_solved_jigsaw_covers_its_whole_picture_with_pieces(string key)
     {
         var session = new BoardSession(PuzzleScenes.Row(key));
-        var before = SceneRenderer.Render(session.Runtime);
+        Save(session, $"{key}-before");
         session.Solve();
         session.Host.Step(40);
-        Save(before, $"{key}-before");
-        Save(SceneRenderer.Render(session.Runtime), $"{key}-after");
+        Save(session, $"{key}-after");
 
         // Pieces alone over a colour the pictures never use: none of it may show through the finished picture.
         var runtime = session.Runtime;
@@ -54,10 +53,10 @@ public sealed class BoardShotTests
     public void A_solved_picture_board_shows_its_pictures_on_their_places_and_no_shape(string key)
     {
         var session = new BoardSession(PuzzleScenes.Row(key));
-        Save(SceneRenderer.Render(session.Runtime), $"{key}-before");
+        Save(session, $"{key}-before");
         session.Solve();
         session.Host.Step(40);
-        Save(SceneRenderer.Render(session.Runtime), $"{key}-after");
+        Save(session, $"{key}-after");
         var drawn = session.Runtime.DrawList.Select(o => o.Name).ToList();
         foreach (var name in session.Puzzle.CleanupNames) Assert.DoesNotContain(name, drawn);
         foreach (var field in session.Puzzle.PictureFields) Assert.Contains(field, drawn);
@@ -90,8 +89,8 @@ public sealed class BoardShotTests
         PngFile.Write(thumbs.Image, Path.Combine(Folder, "thumbnails.png"));
     }
 
-    private static void Save(RgbaImage image, string name)
+    private static void Save(BoardSession session, string name)
     {
-        if (!string.IsNullOrEmpty(Folder)) PngFile.Write(image, Path.Combine(Folder, name + ".png"));
+        if (!string.IsNullOrEmpty(Folder)) PngFile.Write(SceneRenderer.Render(session.Runtime), Path.Combine(Folder, name + ".png"));
     }
 }

@@ -72,5 +72,20 @@ public sealed class PuzzleArtTests
         Assert.Equal(255, picture.Image.AlphaAt(picture.Image.Width / 2, picture.Image.Height / 2));
     }
 
+    [Fact]
+    public void What_pictures_share_is_made_once_for_all_of_them_and_let_go_after_the_last()
+    {
+        var made = 0;
+        var shared = new SharedPaint<object>(() => { made++; return new object(); });
+        for (var i = 0; i < 3; i++) shared.Expect();
+        var first = shared.Use();
+        Assert.Same(first, shared.Use());
+        Assert.Same(first, shared.Use());
+        Assert.Equal(1, made);
+        // Painted again later (the window let the pixels go): made anew.
+        Assert.NotSame(first, shared.Use());
+        Assert.Equal(2, made);
+    }
+
     private static bool Near(Rgba a, Rgba b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < 90;
 }

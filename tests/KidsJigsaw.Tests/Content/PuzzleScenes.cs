@@ -8,6 +8,7 @@ namespace KidsJigsaw.Tests.Content;
 public static class PuzzleScenes
 {
     private static readonly Lazy<GameAssets> SharedAssets = new(() => GameContent.LoadAssets());
+    private static readonly Dictionary<string, SceneDescription> Built = new(StringComparer.Ordinal);
 
     public static GameAssets Assets => SharedAssets.Value;
 
@@ -15,9 +16,14 @@ public static class PuzzleScenes
 
     public static PuzzleScene Row(string key) => PuzzleSceneTable.All.Single(p => p.Key == key);
 
+    /// <summary>The scene as built once for all the tests that read it; they must not change it.</summary>
     public static SceneDescription Describe(string key)
     {
-        lock (SharedAssets) return PuzzleBoards.Build(Row(key), Assets);
+        lock (Built)
+        {
+            if (!Built.TryGetValue(key, out var scene)) Built[key] = scene = PuzzleBoards.Build(Row(key), Assets);
+            return scene;
+        }
     }
 
     public static ObjectDescription Obj(this SceneDescription scene, string name) => scene.Objects.Single(o => o.Name == name);
