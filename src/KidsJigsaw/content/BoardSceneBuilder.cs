@@ -146,7 +146,8 @@ public sealed class BoardSceneBuilder
             Picture = PartyArt.Pop,
             Size = new Vector2(0.8f, 0.8f),
             DrawOrder = PopOrder,
-            Animation = new GrowAndFade(0.35f, 1.7f),
+            // A burst is over once it has faded; thousands of pops must not pile up in a long game.
+            Animation = new GrowAndFade(0.35f, 1.7f) { RemoveWhenDone = true },
         });
         AddBalloon(BalloonTemplate, PartyArt.RedBalloon, 0.9f);
         AddBalloon(Balloon2Template, PartyArt.BlueBalloon, 0.75f);
