@@ -8,9 +8,11 @@ namespace KidsJigsaw.Desktop;
 /// <summary>Draws the full-screen advert over the game: a poster of our own pictures and, after a moment, a close button.</summary>
 public sealed class AdvertLayer
 {
+    // The rainbow picture is a quarter arch: it and its mirror image make the whole arch.
     private static readonly (string Key, float X, float Y, float Size)[] Poster =
     {
-        ("ui/rainbow", 640, 170, 420),
+        ("ui/rainbow", 494, 210, 340),
+        ("ui/rainbow", -786, 210, 340),
         ("ui/puzzle-piece", 640, 400, 330),
         ("ui/balloon", 250, 330, 190),
         ("ui/balloon", 1030, 300, 220),
@@ -53,8 +55,11 @@ public sealed class AdvertLayer
         {
             if (!_assets.TryGetPicture(key, out var picture)) continue;
             var texture = _textures.Get(picture);
-            var dest = new Rectangle(topLeft.X + x * k, topLeft.Y + y * k, side * k, side * k);
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, new Vector2(dest.Width / 2, dest.Height / 2), 0, Color.White);
+            // A negative x draws the picture mirrored, centred at -x.
+            var mirrored = x < 0;
+            var dest = new Rectangle(topLeft.X + MathF.Abs(x) * k, topLeft.Y + y * k, side * k, side * k);
+            var source = new Rectangle(0, 0, mirrored ? -texture.Width : texture.Width, texture.Height);
+            Raylib.DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2, dest.Height / 2), 0, Color.White);
         }
         if (!_overlay.IsCloseButtonVisible) return;
         var (buttonTopLeft, buttonSize) = _overlay.CloseButton;
