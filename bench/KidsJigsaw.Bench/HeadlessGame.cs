@@ -30,7 +30,7 @@ public sealed class HeadlessGame
 
     private readonly QuietLog _log = new();
 
-    public HeadlessGame(GameAssets? assets = null)
+    public HeadlessGame(GameAssets? assets = null, bool launch = true)
     {
         Assets = assets ?? GameContent.LoadAssets();
         Host = new HeadlessHost(GameContent.BuildSceneList(Assets), new GameServices
@@ -43,7 +43,7 @@ public sealed class HeadlessGame
             Assets = Assets,
             Behaviours = GameBehaviours.Create(),
         });
-        Host.Launch();
+        if (launch) Host.Launch();
     }
 
     public GameAssets Assets { get; }
@@ -55,6 +55,12 @@ public sealed class HeadlessGame
     {
         Runtime.LoadScene(buildIndex);
         Host.Step();
+    }
+
+    /// <summary>Makes the pixels of every picture the scene draws, as its first drawn frame does.</summary>
+    public void MakePictures()
+    {
+        foreach (var o in Runtime.DrawList) _ = o.Picture!.Image;
     }
 
     /// <summary>Adds balloons of the scene's first flock, spread over the window.</summary>

@@ -17,18 +17,19 @@ foreach (var balloons in new[] { 0, 400, 2000 })
     Measure.Report($"  frame with {balloons} balloons", ms, "ms", balloons == 2000 ? "< 2 ms" : null);
 }
 
-Console.WriteLine("Scene loads (cold: first load in the process; warm: loaded before):");
+Console.WriteLine("Scene loads (cold: the first load of the scene in the process; warm: loaded before):");
 {
     var assets = GameContent.LoadAssets();
     foreach (var (name, index) in new[] { ("title", 0), ("page 1", firstPage), ("sahne35", busiest) })
     {
-        var game = new HeadlessGame(assets);
-        if (index == 0) game.Load(1);
-        var cold = Measure.MedianMs(1, () => game.Load(index));
-        game.Load(index == 0 ? 1 : 0);
-        var warm = Measure.MedianMs(21, () => { game.Load(index); game.Runtime.LoadScene(index == 0 ? 1 : 0); game.Host.Step(); });
+        var game = new HeadlessGame(assets, launch: false);
+        var cold = Measure.MedianMs(1, () => { if (index == 0) game.Host.Launch(); else game.Load(index); });
+        var pictures = Measure.MedianMs(1, game.MakePictures);
+        if (index != 0) game.Host.Launch();
+        var warm = Measure.MedianMs(21, () => game.Load(index), warmup: 1);
         Measure.Report($"  {name} cold", cold, "ms", "< 100 ms");
-        Measure.Report($"  {name} warm (with a switch away)", warm / 2, "ms", "< 16 ms");
+        Measure.Report($"  {name} cold, then making its pictures for the first frame", pictures, "ms");
+        Measure.Report($"  {name} warm", warm, "ms", "< 16 ms");
     }
 }
 

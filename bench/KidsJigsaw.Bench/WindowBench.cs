@@ -14,22 +14,23 @@ public static class WindowBench
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "bench");
         Raylib.SetTargetFPS(0);
-        using var textures = new TextureCache();
+        var textures = new TextureCache();
         var renderer = new SceneRenderer(textures);
         var runtime = game.Runtime;
         runtime.Camera.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-        var gameMs = Measure.MedianMs(frames, () =>
+        void GameFrame()
         {
             game.Host.Step();
             Raylib.BeginDrawing();
             renderer.Draw(runtime);
             Raylib.EndDrawing();
-        }, warmup: 30);
+        }
+        for (var i = 0; i < 30; i++) GameFrame();
 
-        // The same pictures at the same places, straight through raylib.
+        // The same pictures at the same places as the game's last frame, straight through raylib.
         var camera = runtime.Camera;
-        var calls = runtime.DrawList.Select(o =>
+        (Texture2D Texture, Rectangle Dest, Color Tint)[] Calls() => runtime.DrawList.Select(o =>
         {
             var texture = textures.Get(o.Picture!);
             var centre = camera.WorldToScreenPoint(o.Position);
@@ -37,19 +38,42 @@ public static class WindowBench
             var h = camera.WorldToScreenLength(o.Size.Y * o.Scale.Y);
             return (texture, new Rectangle(centre.X, centre.Y, w, h), SceneRenderer.ToColor(o.Tint));
         }).ToArray();
+        var calls = Calls();
         var (topLeft, size) = camera.Viewport;
         var background = SceneRenderer.ToColor(runtime.Background);
-        var bareMs = Measure.MedianMs(frames, () =>
+        void BareFrame()
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
+            Raylib.BeginScissorMode((int)topLeft.X, (int)topLeft.Y, (int)size.X, (int)size.Y);
             Raylib.DrawRectangle((int)topLeft.X, (int)topLeft.Y, (int)size.X, (int)size.Y, background);
             foreach (var (texture, dest, tint) in calls)
                 Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, new Vector2(dest.Width / 2, dest.Height / 2), 0, tint);
+            Raylib.EndScissorMode();
             Raylib.EndDrawing();
-        }, warmup: 30);
+        }
+
+        // Frames of the two kinds take turns, so a busy moment of the machine weighs on both alike.
+        var gameTimes = new List<double>();
+        var bareTimes = new List<double>();
+        for (var i = 0; i < frames; i++)
+        {
+            gameTimes.Add(Measure.MedianMs(1, GameFrame));
+            calls = Calls();
+            bareTimes.Add(Measure.MedianMs(1, BareFrame));
+        }
+        var gameMs = Median(gameTimes);
+        var bareMs = Median(bareTimes);
+        // Textures go before the window that owns them.
+        textures.Dispose();
         Raylib.CloseWindow();
         return (gameMs, bareMs);
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     /// <summary>Starts the game and waits for its first drawn frame; then visits every scene and reads its peak memory.</summary>

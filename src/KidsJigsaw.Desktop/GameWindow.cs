@@ -71,6 +71,8 @@ public sealed class GameWindow : IDisposable
             {
                 _loadsSeen = runtime.LoadCount;
                 _textures.Sweep();
+                // The left scene's pixels are garbage now; give the memory back while the new scene's first frame is made anyway.
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
                 if (_options.Control) ControlChannel.Answer($"scene {runtime.CurrentBuildIndex} {runtime.CurrentSceneName}");
             }
 
