@@ -5,9 +5,9 @@ namespace KidsJigsaw.Platform;
 /// <summary>Lists the settings of a behaviour class under the names scenes use for them.</summary>
 public sealed class BehaviourSchema<T> where T : Behaviour
 {
-    private readonly Dictionary<string, SettingSpec> _settings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SettingRule> _settings = new(StringComparer.Ordinal);
 
-    internal IReadOnlyDictionary<string, SettingSpec> Settings => _settings;
+    internal IReadOnlyDictionary<string, SettingRule> Settings => _settings;
     internal bool NeedsAudioSource { get; private set; }
 
     public BehaviourSchema<T> Number(string name, Action<T, float> set) =>
@@ -48,7 +48,7 @@ public sealed class BehaviourSchema<T> where T : Behaviour
 
     private BehaviourSchema<T> Add(string name, SettingKind kind, bool required, Action<T, object?> assign, string? itemClass = null)
     {
-        if (!_settings.TryAdd(name, new SettingSpec(name, kind, required, (b, v) => assign((T)b, v), itemClass)))
+        if (!_settings.TryAdd(name, new SettingRule(name, kind, required, (b, v) => assign((T)b, v), itemClass)))
             throw new ArgumentException($"setting '{name}' is listed twice");
         return this;
     }

@@ -3,7 +3,7 @@ namespace KidsJigsaw.Platform;
 /// <summary>A behaviour class as scenes name it: how to make one and which settings it takes.</summary>
 public sealed class BehaviourType
 {
-    internal BehaviourType(string className, Type clrType, Func<Behaviour> create, IReadOnlyDictionary<string, SettingSpec> settings, bool needsAudioSource)
+    internal BehaviourType(string className, Type clrType, Func<Behaviour> create, IReadOnlyDictionary<string, SettingRule> settings, bool needsAudioSource)
     {
         ClassName = className;
         ClrType = clrType;
@@ -15,7 +15,7 @@ public sealed class BehaviourType
     public string ClassName { get; }
     public Type ClrType { get; }
     public Func<Behaviour> Create { get; }
-    public IReadOnlyDictionary<string, SettingSpec> Settings { get; }
+    public IReadOnlyDictionary<string, SettingRule> Settings { get; }
 
     /// <summary>The behaviour plays through the audio source on its own object, so the object must have one.</summary>
     public bool NeedsAudioSource { get; }

@@ -396,7 +396,7 @@ public sealed class GameRuntime
             foreach (var pb in prepared.Behaviours)
             {
                 var behaviour = fresh[at++];
-                foreach (var s in pb.Settings) s.Spec.Assign(behaviour, ValueOf(s, live));
+                foreach (var s in pb.Settings) s.Rule.Assign(behaviour, ValueOf(s, live));
             }
         }
         foreach (var b in fresh)
@@ -412,8 +412,8 @@ public sealed class GameRuntime
     {
         if (s.ObjectIndices is null) return s.Value;
         var objects = s.ObjectIndices.Select(i => i < live.Length ? live[i] : _sceneObjects[i]).ToArray();
-        if (s.Spec.Kind == SettingKind.Object) return objects[0];
-        return objects.Select(o => o.GetBehaviour(s.Spec.BehaviourClass!)!).ToArray();
+        if (s.Rule.Kind == SettingKind.Object) return objects[0];
+        return objects.Select(o => o.GetBehaviour(s.Rule.BehaviourClass!)!).ToArray();
     }
 
     private void Call(Behaviour b, string handler, Action action)

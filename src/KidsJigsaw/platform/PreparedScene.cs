@@ -45,4 +45,4 @@ internal sealed class PreparedBehaviour
 /// A setting with its value resolved as far as it can be before objects exist: constants, clips and
 /// templates in <see cref="Value"/>; objects as indices into the scene's objects.
 /// </summary>
-internal sealed record PreparedSetting(SettingSpec Spec, object? Value, int[]? ObjectIndices = null);
+internal sealed record PreparedSetting(SettingRule Rule, object? Value, int[]? ObjectIndices = null);

@@ -75,24 +75,24 @@ internal sealed class SceneChecker
             foreach (var (field, value) in behaviour.Settings)
             {
                 var where = $"{type.ClassName}.{field}";
-                if (!type.Settings.TryGetValue(field, out var spec))
+                if (!type.Settings.TryGetValue(field, out var rule))
                     throw new SceneBuildException(scene.Name, obj.Name, where, $"class '{type.ClassName}' has no setting '{field}'");
-                result.Settings.Add(Resolve(scene, obj, where, spec, value, objectIndex, templateIndex, templates, objects));
+                result.Settings.Add(Resolve(scene, obj, where, rule, value, objectIndex, templateIndex, templates, objects));
             }
-            foreach (var spec in type.Settings.Values)
-                if (spec.Required && !behaviour.Settings.ContainsKey(spec.Name))
-                    throw new SceneBuildException(scene.Name, obj.Name, $"{type.ClassName}.{spec.Name}", "is not set, and the class needs it");
+            foreach (var rule in type.Settings.Values)
+                if (rule.Required && !behaviour.Settings.ContainsKey(rule.Name))
+                    throw new SceneBuildException(scene.Name, obj.Name, $"{type.ClassName}.{rule.Name}", "is not set, and the class needs it");
             prepared.Behaviours.Add(result);
         }
     }
 
     private PreparedSetting Resolve(
-        SceneDescription scene, ObjectDescription obj, string where, SettingSpec spec, SettingValue value,
+        SceneDescription scene, ObjectDescription obj, string where, SettingRule rule, SettingValue value,
         Dictionary<string, List<int>> objectIndex, Dictionary<string, List<int>> templateIndex,
         ObjectTemplate[] templates, List<PreparedObject> objects)
     {
         SceneBuildException Wrong() =>
-            new(scene.Name, obj.Name, where, $"expects {Describe(spec.Kind)}, got {value.Describe()}");
+            new(scene.Name, obj.Name, where, $"expects {Describe(rule.Kind)}, got {value.Describe()}");
 
         int FindObject(string name)
         {
@@ -103,44 +103,44 @@ internal sealed class SceneChecker
             return at[0];
         }
 
-        switch (spec.Kind)
+        switch (rule.Kind)
         {
             case SettingKind.Number:
                 return value switch
                 {
-                    NumberSetting n => new PreparedSetting(spec, n.Value),
-                    IntegerSetting i => new PreparedSetting(spec, (float)i.Value),
+                    NumberSetting n => new PreparedSetting(rule, n.Value),
+                    IntegerSetting i => new PreparedSetting(rule, (float)i.Value),
                     _ => throw Wrong(),
                 };
             case SettingKind.Integer:
-                return value is IntegerSetting iv ? new PreparedSetting(spec, iv.Value) : throw Wrong();
+                return value is IntegerSetting iv ? new PreparedSetting(rule, iv.Value) : throw Wrong();
             case SettingKind.Flag:
-                return value is BoolSetting bv ? new PreparedSetting(spec, bv.Value) : throw Wrong();
+                return value is BoolSetting bv ? new PreparedSetting(rule, bv.Value) : throw Wrong();
             case SettingKind.Text:
-                return value is TextSetting tv ? new PreparedSetting(spec, tv.Value) : throw Wrong();
+                return value is TextSetting tv ? new PreparedSetting(rule, tv.Value) : throw Wrong();
             case SettingKind.Point:
-                return value is PointSetting pv ? new PreparedSetting(spec, pv.Value) : throw Wrong();
+                return value is PointSetting pv ? new PreparedSetting(rule, pv.Value) : throw Wrong();
             case SettingKind.Clip:
                 if (value is not ClipSetting cv) throw Wrong();
                 if (!_assets.TryGetClip(cv.Name, out var clip))
                     throw new SceneBuildException(scene.Name, obj.Name, where, $"no sound clip '{cv.Name}' among the game's assets");
-                return new PreparedSetting(spec, clip);
+                return new PreparedSetting(rule, clip);
             case SettingKind.Template:
                 if (value is not RefSetting rt) throw Wrong();
                 if (!templateIndex.TryGetValue(rt.Name, out var tAt))
                     throw new SceneBuildException(scene.Name, obj.Name, where, $"refers to template '{rt.Name}', which the scene does not hold");
-                return new PreparedSetting(spec, templates[tAt[0]]);
+                return new PreparedSetting(rule, templates[tAt[0]]);
             case SettingKind.Object:
                 if (value is not RefSetting ro) throw Wrong();
-                return new PreparedSetting(spec, null, new[] { FindObject(ro.Name) });
+                return new PreparedSetting(rule, null, new[] { FindObject(ro.Name) });
             case SettingKind.BehaviourList:
                 if (value is not RefListSetting rl) throw Wrong();
                 var indices = rl.Names.Select(FindObject).ToArray();
                 foreach (var i in indices)
-                    if (!objects[i].Description.Behaviours.Any(b => b.ClassName == spec.BehaviourClass))
+                    if (!objects[i].Description.Behaviours.Any(b => b.ClassName == rule.BehaviourClass))
                         throw new SceneBuildException(scene.Name, obj.Name, where,
-                            $"lists '{objects[i].Description.Name}', which carries no '{spec.BehaviourClass}'");
-                return new PreparedSetting(spec, null, indices);
+                            $"lists '{objects[i].Description.Name}', which carries no '{rule.BehaviourClass}'");
+                return new PreparedSetting(rule, null, indices);
             default:
                 throw Wrong();
         }

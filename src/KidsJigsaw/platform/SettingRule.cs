@@ -1,9 +1,9 @@
 namespace KidsJigsaw.Platform;
 
 /// <summary>One setting a behaviour class takes: its name, kind, whether the scene must set it, and how it is stored.</summary>
-public sealed class SettingSpec
+public sealed class SettingRule
 {
-    internal SettingSpec(string name, SettingKind kind, bool required, Action<Behaviour, object?> assign, string? behaviourClass = null)
+    internal SettingRule(string name, SettingKind kind, bool required, Action<Behaviour, object?> assign, string? behaviourClass = null)
     {
         Name = name;
         Kind = kind;
