@@ -31,7 +31,7 @@ public sealed class BoardShotTests
         // Pieces alone over a colour the pictures never use: none of it may show through the finished picture.
         var runtime = session.Runtime;
         var camera = runtime.Camera;
-        var pieces = SceneRenderer.Render(runtime, o => o.Name.StartsWith("piece", StringComparison.Ordinal), new Rgba(255, 0, 255));
+        var pieces = SceneSnapshot.Render(runtime, o => o.Name.StartsWith("piece", StringComparison.Ordinal), new Rgba(255, 0, 255));
         var board = session.Obj("board");
         var frame = BoardLayout.FrameWidth + 10 / BoardLayout.PixelsPerUnit;
         var topLeft = camera.WorldToScreenPoint(board.Position + new System.Numerics.Vector3(-board.Size.X / 2 + frame, board.Size.Y / 2 - frame, 0));
@@ -74,7 +74,7 @@ public sealed class BoardShotTests
             var chunk = all.Skip(sheet * perSheet).Take(perSheet).ToArray();
             Parallel.For(0, chunk.Length, k =>
             {
-                var shot = SceneRenderer.Render(new BoardSession(chunk[k]).Runtime);
+                var shot = SceneSnapshot.Render(new BoardSession(chunk[k]).Runtime);
                 lock (canvas) canvas.DrawInto(shot, k % 4 * thumbW, k / 4 * thumbH, thumbW, thumbH);
             });
             PngFile.Write(canvas.Image, Path.Combine(Folder, $"sheet{sheet + 1}.png"));
@@ -91,6 +91,6 @@ public sealed class BoardShotTests
 
     private static void Save(BoardSession session, string name)
     {
-        if (!string.IsNullOrEmpty(Folder)) PngFile.Write(SceneRenderer.Render(session.Runtime), Path.Combine(Folder, name + ".png"));
+        if (!string.IsNullOrEmpty(Folder)) PngFile.Write(SceneSnapshot.Render(session.Runtime), Path.Combine(Folder, name + ".png"));
     }
 }

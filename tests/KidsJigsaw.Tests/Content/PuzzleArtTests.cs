@@ -66,6 +66,9 @@ public sealed class PuzzleArtTests
         Assert.True(assets.TryGetPicture(key, out var picture));
         Assert.False(picture.IsLoaded);
         Assert.Equal(picture.Image.Width, picture.Image.Height);
+        // The subject's pixels are given back once the thumbnail is painted: a page paints eight of them.
+        Assert.True(assets.TryGetPicture(SubjectCatalog.MainOf(row).PictureKey, out var subject));
+        Assert.False(subject.IsLoaded);
         Assert.True(picture.Image.Width <= 256);
         Assert.NotEqual(PuzzleThumbnails.KeyFor(PuzzleScenes.Row("ara1"), assets), key);
         // The middle of the tile is the subject, opaque and bright.
