@@ -2,7 +2,6 @@ using System.Numerics;
 using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Scenes;
-using KidsJigsaw.Tests.Content.StandIns;
 using KidsJigsaw.Tests.Fakes;
 
 namespace KidsJigsaw.Tests.Content;
@@ -10,7 +9,7 @@ namespace KidsJigsaw.Tests.Content;
 /// <summary>One puzzle scene of the real scene list, loaded headless and ready to be played through the pointer.</summary>
 public sealed class BoardSession
 {
-    private static readonly Lazy<BehaviourRegistry> Registry = new(StandInRegistry.Create);
+    private static readonly Lazy<BehaviourRegistry> Registry = new(GameBehaviours.Create);
 
     public BoardSession(PuzzleScene puzzle)
     {

@@ -2,7 +2,6 @@ using System.Text.RegularExpressions;
 using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Scenes;
-using KidsJigsaw.Tests.Content.StandIns;
 using KidsJigsaw.Tests.Fakes;
 
 namespace KidsJigsaw.Tests.Content;
@@ -13,7 +12,7 @@ public sealed class PuzzleSceneContentTests
     public void Every_puzzle_scene_of_the_real_scene_list_passes_the_loader_without_painting_a_pixel()
     {
         var assets = GameContent.LoadAssets();
-        var game = new TestGame(GameContent.BuildSceneList(assets), StandInRegistry.Create(), assets);
+        var game = new TestGame(GameContent.BuildSceneList(assets), GameBehaviours.Create(), assets);
         foreach (var puzzle in PuzzleSceneTable.All)
         {
             var refusal = Record.Exception(() => game.Runtime.Check(puzzle.BuildIndex));
