@@ -1,5 +1,7 @@
 using System.Numerics;
+using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
+using KidsJigsaw.Tests.Fixtures;
 
 namespace KidsJigsaw.Tests.Content;
 
@@ -8,13 +10,13 @@ public sealed class MenuLookTests
 {
     public static string ShotDirectory => Path.Combine(AppContext.BaseDirectory, "menu-shots");
 
-    public static TheoryData<int> MenuScenes => new(MenuGame.MenuScenes);
+    public static TheoryData<int> MenuScenes => new(RealGame.MenuScenes);
 
     [Theory]
     [MemberData(nameof(MenuScenes))]
     public void Every_button_shows_above_the_sky(int scene)
     {
-        var menu = new MenuGame().At(scene);
+        var menu = new RealGame().At(scene);
         var shot = SceneSnapshot.Render(menu.Runtime);
         PngFile.Write(shot, Path.Combine(ShotDirectory, $"{menu.Runtime.CurrentSceneName}.png"));
         var drawList = menu.Runtime.DrawList.ToList();
@@ -39,7 +41,7 @@ public sealed class MenuLookTests
     [InlineData(11)]
     public void Each_thumbnail_lies_on_its_cards_face_and_is_drawn_sharp(int page)
     {
-        var menu = new MenuGame().At(page);
+        var menu = new RealGame().At(page);
         var drawList = menu.Runtime.DrawList.ToList();
         var thumbnails = drawList.Where(o => o.Name.EndsWith(" thumbnail", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(thumbnails);
@@ -47,7 +49,7 @@ public sealed class MenuLookTests
         {
             var card = menu.Object(thumbnail.Name[..^" thumbnail".Length]);
             Assert.True(drawList.IndexOf(thumbnail) > drawList.IndexOf(card), $"{thumbnail.Name} is drawn under its card");
-            var (offset, face) = KidsJigsaw.Content.MenuCard.Face(card.Size);
+            var (offset, face) = MenuCard.Face(card.Size);
             var faceCentre = new Vector2(card.Position.X, card.Position.Y) + new Vector2(offset.X, -offset.Y);
             var reach = Vector2.Abs(new Vector2(thumbnail.Position.X, thumbnail.Position.Y) - faceCentre) + thumbnail.Size / 2;
             Assert.True(reach.X <= face.X / 2 && reach.Y <= face.Y / 2, $"{thumbnail.Name} reaches past its card's face");
