@@ -28,6 +28,9 @@ public static class PuzzleThumbnails
     {
         var scene = ScenePainter.Paint(subject, picture, Size, Size);
         var canvas = new Canvas(Size, Size);
+        // See-through white round the tile, not see-through black: the window's smooth scaling blends
+        // the tile's edge with its neighbours' colour, and black would ring the tile with grey.
+        canvas.Clear(Rgba.White.WithAlpha(0));
         const float rim = Size * RimShare, radius = Size * RadiusShare;
         canvas.RoundedBox(0, 0, Size, Size, radius, Rgba.White);
         for (var y = 0; y < Size; y++)

@@ -22,11 +22,7 @@ public sealed class BoardShotTests
     [InlineData("sahne33")]
     public void A_solved_jigsaw_covers_its_whole_picture_with_pieces(string key)
     {
-        var session = new BoardSession(PuzzleScenes.Row(key));
-        Save(session, $"{key}-before");
-        session.Solve();
-        session.Host.Step(40);
-        Save(session, $"{key}-after");
+        var session = Solved(key);
 
         // Pieces alone over a colour the pictures never use: none of it may show through the finished picture.
         var runtime = session.Runtime;
@@ -52,11 +48,7 @@ public sealed class BoardShotTests
     [InlineData("ara7")]
     public void A_solved_picture_board_shows_its_pictures_on_their_places_and_no_shape(string key)
     {
-        var session = new BoardSession(PuzzleScenes.Row(key));
-        Save(session, $"{key}-before");
-        session.Solve();
-        session.Host.Step(40);
-        Save(session, $"{key}-after");
+        var session = Solved(key);
         var drawn = session.Runtime.DrawList.Select(o => o.Name).ToList();
         foreach (var name in session.Puzzle.CleanupNames) Assert.DoesNotContain(name, drawn);
         foreach (var field in session.Puzzle.PictureFields) Assert.Contains(field, drawn);
@@ -87,6 +79,17 @@ public sealed class BoardShotTests
             thumbs.DrawInto(thumb.Image, k % 12 * PuzzleThumbnails.Size, k / 12 * PuzzleThumbnails.Size, PuzzleThumbnails.Size, PuzzleThumbnails.Size);
         }
         PngFile.Write(thumbs.Image, Path.Combine(Folder, "thumbnails.png"));
+    }
+
+    /// <summary>The board played to its end and the balloons let rise a while, with a picture before and after.</summary>
+    private static BoardSession Solved(string key)
+    {
+        var session = new BoardSession(PuzzleScenes.Row(key));
+        Save(session, $"{key}-before");
+        session.Solve();
+        session.Host.Step(40);
+        Save(session, $"{key}-after");
+        return session;
     }
 
     private static void Save(BoardSession session, string name)

@@ -24,7 +24,7 @@ public sealed class MenuLookTests
         {
             // Where the button's own picture is solid and front-most (a thumbnail lies on a card), the window shows the button.
             var above = drawList.Skip(drawList.IndexOf(button) + 1).ToList();
-            var own = PointsOf(button).Where(p => p.Colour.A == 255 && !above.Any(o => Covers(o, p.World))).ToList();
+            var own = PicturePoints.Grid(button).Where(p => p.Colour.A == 255 && !above.Any(o => Covers(o, p.World))).ToList();
             Assert.True(own.Count > 0, $"{button.Name} is covered on scene {scene}");
             var showing = own.Count(p =>
             {
@@ -57,19 +57,6 @@ public sealed class MenuLookTests
             var shown = menu.Runtime.Camera.WorldToScreenLength(thumbnail.Size.X) * 1.2f;
             Assert.True(thumbnail.Picture!.Image.Width >= shown, $"{thumbnail.Name}: {thumbnail.Picture.Image.Width} pixels drawn {shown} wide");
         }
-    }
-
-    private static IEnumerable<(Vector3 World, Rgba Colour)> PointsOf(SceneObject o)
-    {
-        var image = o.Picture!.Image;
-        var drawn = o.Size * new Vector2(o.Scale.X, o.Scale.Y);
-        for (var j = 0; j < 9; j++)
-            for (var i = 0; i < 9; i++)
-            {
-                var (u, v) = ((i + 0.5f) / 9, (j + 0.5f) / 9);
-                var world = o.Position + new Vector3((u - 0.5f) * drawn.X, (0.5f - v) * drawn.Y, 0);
-                yield return (world, image[(int)(u * image.Width), (int)(v * image.Height)]);
-            }
     }
 
     private static bool Covers(SceneObject o, Vector3 world)

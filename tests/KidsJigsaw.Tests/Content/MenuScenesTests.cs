@@ -95,18 +95,8 @@ public sealed class MenuScenesTests
         var buttons = menu.Runtime.Objects.Where(o => o.Behaviours.Any(b => b is SceneButton || StoreLinkClasses.Contains(b.ClassName))).ToList();
         Assert.NotEmpty(buttons);
         foreach (var button in buttons)
-        {
-            var image = button.Picture!.Image;
-            var drawn = button.Size * new Vector2(button.Scale.X, button.Scale.Y);
-            for (var j = 0; j < 9; j++)
-                for (var i = 0; i < 9; i++)
-                {
-                    var (u, v) = ((i + 0.5f) / 9, (j + 0.5f) / 9);
-                    if (image.AlphaAt((int)(u * image.Width), (int)(v * image.Height)) < 128) continue;
-                    var world = button.Position + new Vector3((u - 0.5f) * drawn.X, (0.5f - v) * drawn.Y, 0);
-                    Assert.Same(button, menu.Runtime.HitTest(menu.Host.ScreenOf(world)));
-                }
-        }
+            foreach (var (world, colour) in PicturePoints.Grid(button))
+                if (colour.A >= 128) Assert.Same(button, menu.Runtime.HitTest(menu.Host.ScreenOf(world)));
     }
 
     [Theory]
