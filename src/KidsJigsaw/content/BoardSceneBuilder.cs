@@ -55,6 +55,12 @@ public sealed class BoardSceneBuilder
 
     public static string PieceName(int slot) => $"piece{slot}";
 
+    /// <summary>A subject's picture among the assets; a missing one refuses the scene, naming it.</summary>
+    public Picture SubjectPicture(Subject subject) =>
+        Assets.TryGetPicture(subject.PictureKey, out var picture)
+            ? picture
+            : throw new SceneBuildException(Puzzle.Key, "board", "picture", $"no picture '{subject.PictureKey}' among the game's assets");
+
     /// <summary>Registers a picture made in memory; its pixels are painted when it is first drawn or hit.</summary>
     public string Register(string key, Func<RgbaImage> paint)
     {

@@ -20,8 +20,7 @@ public static class JigsawBoard
     {
         var puzzle = b.Puzzle;
         var subject = SubjectCatalog.MainOf(puzzle);
-        if (!b.Assets.TryGetPicture(subject.PictureKey, out var subjectPicture))
-            throw new SceneBuildException(puzzle.Key, "board", "picture", $"no picture '{subject.PictureKey}' among the game's assets");
+        var subjectPicture = b.SubjectPicture(subject);
 
         var count = SlotNames.SlotCount(puzzle);
         var plan = GridPlan.For(count, MinAspect, MaxAspect);

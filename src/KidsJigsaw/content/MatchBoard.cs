@@ -21,8 +21,7 @@ public static class MatchBoard
     {
         var puzzle = b.Puzzle;
         var subjects = SubjectSets.For(puzzle);
-        var pictures = subjects.Select(s => b.Assets.TryGetPicture(s.PictureKey, out var p) ? p
-            : throw new SceneBuildException(puzzle.Key, "board", "picture", $"no picture '{s.PictureKey}' among the game's assets")).ToArray();
+        var pictures = subjects.Select(b.SubjectPicture).ToArray();
         var count = puzzle.PictureFields.Count;
         if (SlotNames.SlotCount(puzzle) != count)
             throw new InvalidOperationException($"{puzzle.Key}: {count} pictures but the clean-up list names {SlotNames.SlotCount(puzzle)} slots");

@@ -91,12 +91,12 @@ public static class MenuPictures
     /// Paints with a picture's pixels and gives them back afterwards if they were not in memory before:
     /// a puzzle's subject is needed only while its thumbnail is painted.
     /// </summary>
-    public static void PaintWith(Picture picture, Action<RgbaImage> paint)
+    public static RgbaImage PaintWith(Picture picture, Func<RgbaImage, RgbaImage> paint)
     {
         var wasLoaded = picture.IsLoaded;
         try
         {
-            paint(picture.Image);
+            return paint(picture.Image);
         }
         finally
         {

@@ -44,7 +44,8 @@ public static class MenuScenes
         // nothing but its thumbnails.
         var card = MenuPictures.BlankCard(assets, SelectionPageLayout.CardSize);
         var (offset, face) = MenuCard.Face(new Vector2(SelectionPageLayout.CardSize));
-        var thumbnailSize = new Vector2(MathF.Min(face.X, face.Y) * 0.88f);
+        // The thumbnail's white rim melts into the white face, so it is the picture inside the rim that is fitted to the face.
+        var thumbnailSize = new Vector2(MathF.Min(face.X, face.Y) * 0.88f / (1 - 2 * PuzzleThumbnails.RimShare));
         var selects = rows.Where(r => r.Role == ButtonRole.PuzzleSelect).ToList();
         var cards = SelectionPageLayout.Cards(selects.Count);
         for (var i = 0; i < selects.Count; i++)
@@ -73,7 +74,7 @@ public static class MenuScenes
     }
 
     /// <summary>The one place that says which picture stands for a puzzle on its select button.</summary>
-    public static string Thumbnail(PuzzleScene puzzle, GameAssets assets) => MenuThumbnails.KeyFor(puzzle, assets);
+    public static string Thumbnail(PuzzleScene puzzle, GameAssets assets) => PuzzleThumbnails.KeyFor(puzzle, assets);
 
     private static void Nav(SceneDescription scene, GameAssets assets, List<ButtonRow> rows, ButtonRole role, string icon, Vector2 at) =>
         scene.Add(MenuObjects.SceneButton(rows.Single(r => r.Role == role), MenuPictures.Button(assets, icon, SelectionPageLayout.NavSize), at, SelectionPageLayout.NavSize));

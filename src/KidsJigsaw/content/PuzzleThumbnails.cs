@@ -6,18 +6,21 @@ namespace KidsJigsaw.Content;
 /// <summary>Small square pictures of each puzzle for the selection pages' buttons, made from the puzzle's own picture.</summary>
 public static class PuzzleThumbnails
 {
-    public const int Size = 160;
+    /// <summary>Pixels a side: the menus' density for the size a selection page draws it.</summary>
+    public const int Size = 208;
+
+    /// <summary>The white rim around the picture, as a share of the side.</summary>
+    public const float RimShare = 6f / 160;
+
+    private const float RadiusShare = 26f / 160;
 
     /// <summary>Registers the puzzle's thumbnail among the assets (once) and returns its picture key.</summary>
     public static string KeyFor(PuzzleScene puzzle, GameAssets assets)
     {
-        var key = "thumbs/" + puzzle.Key;
-        if (assets.TryGetPicture(key, out _)) return key;
         var subject = SubjectCatalog.MainOf(puzzle);
-        if (!assets.TryGetPicture(subject.PictureKey, out var picture))
-            throw new InvalidOperationException($"no picture '{subject.PictureKey}' among the game's assets for the thumbnail of {puzzle.Key}");
-        assets.Add(new Picture(key, () => Paint(subject, picture.Image)));
-        return key;
+        var picture = MenuPictures.Art(assets, subject.PictureKey);
+        // The subject's pixels are needed only while its thumbnail is painted.
+        return MenuPictures.Register(assets, "thumbs/" + puzzle.Key, () => MenuPictures.PaintWith(picture, image => Paint(subject, image)));
     }
 
     /// <summary>The subject on its backdrop, in a rounded white-rimmed tile.</summary>
@@ -25,7 +28,10 @@ public static class PuzzleThumbnails
     {
         var scene = ScenePainter.Paint(subject, picture, Size, Size);
         var canvas = new Canvas(Size, Size);
-        const float rim = 6, radius = 26;
+        // See-through white round the tile, not see-through black: the window's smooth scaling blends
+        // the tile's edge with its neighbours' colour, and black would ring the tile with grey.
+        canvas.Clear(Rgba.White.WithAlpha(0));
+        const float rim = Size * RimShare, radius = Size * RadiusShare;
         canvas.RoundedBox(0, 0, Size, Size, radius, Rgba.White);
         for (var y = 0; y < Size; y++)
             for (var x = 0; x < Size; x++)

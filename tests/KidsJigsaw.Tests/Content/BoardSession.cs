@@ -2,34 +2,28 @@ using System.Numerics;
 using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Scenes;
-using KidsJigsaw.Tests.Content.StandIns;
 using KidsJigsaw.Tests.Fakes;
+using KidsJigsaw.Tests.Fixtures;
 
 namespace KidsJigsaw.Tests.Content;
 
 /// <summary>One puzzle scene of the real scene list, loaded headless and ready to be played through the pointer.</summary>
 public sealed class BoardSession
 {
-    private static readonly Lazy<BehaviourRegistry> Registry = new(StandInRegistry.Create);
-
     public BoardSession(PuzzleScene puzzle)
     {
         Puzzle = puzzle;
-        Assets = GameContent.LoadAssets();
-        Game = new TestGame(GameContent.BuildSceneList(Assets), Registry.Value, Assets);
-        Game.Host.Launch();
-        Game.Runtime.LoadScene(puzzle.BuildIndex);
-        Game.Host.Step(2);
-        Assert.Equal(puzzle.BuildIndex, Game.Runtime.CurrentBuildIndex);
+        Real = new RealGame().At(puzzle.BuildIndex);
     }
 
     public PuzzleScene Puzzle { get; }
-    public GameAssets Assets { get; }
-    public TestGame Game { get; }
-    public GameRuntime Runtime => Game.Runtime;
-    public HeadlessHost Host => Game.Host;
+    public RealGame Real { get; }
+    public GameAssets Assets => Real.Assets;
+    public TestGame Game => Real.Game;
+    public GameRuntime Runtime => Real.Runtime;
+    public HeadlessHost Host => Real.Host;
 
-    public SceneObject Obj(string name) => Runtime.Objects.Single(o => o.Name == name);
+    public SceneObject Obj(string name) => Real.Object(name);
 
     public IReadOnlyList<SceneObject> Pieces =>
         Enumerable.Range(1, SlotNames.SlotCount(Puzzle)).Select(i => Obj(BoardSceneBuilder.PieceName(i))).ToArray();

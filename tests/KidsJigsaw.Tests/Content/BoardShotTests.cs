@@ -22,16 +22,12 @@ public sealed class BoardShotTests
     [InlineData("sahne33")]
     public void A_solved_jigsaw_covers_its_whole_picture_with_pieces(string key)
     {
-        var session = new BoardSession(PuzzleScenes.Row(key));
-        Save(session, $"{key}-before");
-        session.Solve();
-        session.Host.Step(40);
-        Save(session, $"{key}-after");
+        var session = Solved(key);
 
         // Pieces alone over a colour the pictures never use: none of it may show through the finished picture.
         var runtime = session.Runtime;
         var camera = runtime.Camera;
-        var pieces = SceneRenderer.Render(runtime, o => o.Name.StartsWith("piece", StringComparison.Ordinal), new Rgba(255, 0, 255));
+        var pieces = SceneSnapshot.Render(runtime, o => o.Name.StartsWith("piece", StringComparison.Ordinal), new Rgba(255, 0, 255));
         var board = session.Obj("board");
         var frame = BoardLayout.FrameWidth + 10 / BoardLayout.PixelsPerUnit;
         var topLeft = camera.WorldToScreenPoint(board.Position + new System.Numerics.Vector3(-board.Size.X / 2 + frame, board.Size.Y / 2 - frame, 0));
@@ -52,11 +48,7 @@ public sealed class BoardShotTests
     [InlineData("ara7")]
     public void A_solved_picture_board_shows_its_pictures_on_their_places_and_no_shape(string key)
     {
-        var session = new BoardSession(PuzzleScenes.Row(key));
-        Save(session, $"{key}-before");
-        session.Solve();
-        session.Host.Step(40);
-        Save(session, $"{key}-after");
+        var session = Solved(key);
         var drawn = session.Runtime.DrawList.Select(o => o.Name).ToList();
         foreach (var name in session.Puzzle.CleanupNames) Assert.DoesNotContain(name, drawn);
         foreach (var field in session.Puzzle.PictureFields) Assert.Contains(field, drawn);
@@ -74,7 +66,7 @@ public sealed class BoardShotTests
             var chunk = all.Skip(sheet * perSheet).Take(perSheet).ToArray();
             Parallel.For(0, chunk.Length, k =>
             {
-                var shot = SceneRenderer.Render(new BoardSession(chunk[k]).Runtime);
+                var shot = SceneSnapshot.Render(new BoardSession(chunk[k]).Runtime);
                 lock (canvas) canvas.DrawInto(shot, k % 4 * thumbW, k / 4 * thumbH, thumbW, thumbH);
             });
             PngFile.Write(canvas.Image, Path.Combine(Folder, $"sheet{sheet + 1}.png"));
@@ -89,8 +81,19 @@ public sealed class BoardShotTests
         PngFile.Write(thumbs.Image, Path.Combine(Folder, "thumbnails.png"));
     }
 
+    /// <summary>The board played to its end and the balloons let rise a while, with a picture before and after.</summary>
+    private static BoardSession Solved(string key)
+    {
+        var session = new BoardSession(PuzzleScenes.Row(key));
+        Save(session, $"{key}-before");
+        session.Solve();
+        session.Host.Step(40);
+        Save(session, $"{key}-after");
+        return session;
+    }
+
     private static void Save(BoardSession session, string name)
     {
-        if (!string.IsNullOrEmpty(Folder)) PngFile.Write(SceneRenderer.Render(session.Runtime), Path.Combine(Folder, name + ".png"));
+        if (!string.IsNullOrEmpty(Folder)) PngFile.Write(SceneSnapshot.Render(session.Runtime), Path.Combine(Folder, name + ".png"));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using KidsJigsaw.Content;
 using KidsJigsaw.Navigation;
 using KidsJigsaw.Platform;
+using KidsJigsaw.Tests.Fixtures;
 
 namespace KidsJigsaw.Tests.Content;
 
@@ -9,16 +10,16 @@ public sealed class MenuScenesTests
 {
     private static readonly string[] StoreLinkClasses = { "rateus", "moregames", "download_buton" };
 
-    public static TheoryData<int> MenuScenes => new(MenuGame.MenuScenes);
+    public static TheoryData<int> MenuScenes => new(RealGame.MenuScenes);
 
     public static TheoryData<string> MenuButtons =>
-        new(ButtonTable.All.Where(r => MenuGame.MenuScenes.Contains(r.Scene)).Select(r => r.ClassName));
+        new(ButtonTable.All.Where(r => RealGame.MenuScenes.Contains(r.Scene)).Select(r => r.ClassName));
 
     [Theory]
     [MemberData(nameof(MenuScenes))]
     public void Every_menu_scene_of_the_game_builds_without_a_refusal(int scene)
     {
-        var menu = new MenuGame();
+        var menu = new RealGame();
         menu.Runtime.Check(scene);
         Assert.Equal(99, menu.Scenes.Count);
     }
@@ -26,18 +27,18 @@ public sealed class MenuScenesTests
     [Fact]
     public void Each_button_class_of_a_menu_scene_is_on_that_scene_and_on_no_other()
     {
-        var menu = new MenuGame();
+        var menu = new RealGame();
         var classesOn = Enumerable.Range(0, menu.Scenes.Count)
             .Select(i => menu.Scenes.Describe(i).Objects.SelectMany(o => o.Behaviours).Select(b => b.ClassName).ToList())
             .ToList();
 
-        foreach (var scene in MenuGame.MenuScenes)
+        foreach (var scene in RealGame.MenuScenes)
         {
             var expected = ButtonTable.OnScene(scene).Select(r => r.ClassName).OrderBy(n => n, StringComparer.Ordinal);
             var buttons = classesOn[scene].Where(c => ButtonTable.All.Any(r => r.ClassName == c)).OrderBy(n => n, StringComparer.Ordinal);
             Assert.Equal(expected, buttons);
         }
-        foreach (var row in ButtonTable.All.Where(r => MenuGame.MenuScenes.Contains(r.Scene)))
+        foreach (var row in ButtonTable.All.Where(r => RealGame.MenuScenes.Contains(r.Scene)))
         {
             var holders = Enumerable.Range(0, classesOn.Count).Where(i => classesOn[i].Contains(row.ClassName));
             Assert.Equal(new[] { row.Scene }, holders);
@@ -56,7 +57,7 @@ public sealed class MenuScenesTests
     public void A_tap_on_a_button_clicks_and_after_the_click_loads_its_target(string className)
     {
         var row = ButtonTable.Get(className);
-        var menu = new MenuGame().At(row.Scene);
+        var menu = new RealGame().At(row.Scene);
         var button = menu.Object(className);
 
         menu.Host.Tap(button.Position);
@@ -75,7 +76,7 @@ public sealed class MenuScenesTests
     [InlineData("download_buton", GameContent.DownloadPage)]
     public void A_tap_on_a_store_link_opens_its_link_silently(string className, int scene)
     {
-        var menu = new MenuGame().At(scene);
+        var menu = new RealGame().At(scene);
         var expected = className == "moregames" ? StoreLinks.DeveloperPage : StoreLinks.AppPage;
 
         menu.Host.Tap(menu.Object(className).Position);
@@ -90,29 +91,19 @@ public sealed class MenuScenesTests
     [MemberData(nameof(MenuScenes))]
     public void Every_visible_pixel_of_a_button_takes_its_press(int scene)
     {
-        var menu = new MenuGame().At(scene);
+        var menu = new RealGame().At(scene);
         var buttons = menu.Runtime.Objects.Where(o => o.Behaviours.Any(b => b is SceneButton || StoreLinkClasses.Contains(b.ClassName))).ToList();
         Assert.NotEmpty(buttons);
         foreach (var button in buttons)
-        {
-            var image = button.Picture!.Image;
-            var drawn = button.Size * new Vector2(button.Scale.X, button.Scale.Y);
-            for (var j = 0; j < 9; j++)
-                for (var i = 0; i < 9; i++)
-                {
-                    var (u, v) = ((i + 0.5f) / 9, (j + 0.5f) / 9);
-                    if (image.AlphaAt((int)(u * image.Width), (int)(v * image.Height)) < 128) continue;
-                    var world = button.Position + new Vector3((u - 0.5f) * drawn.X, (0.5f - v) * drawn.Y, 0);
-                    Assert.Same(button, menu.Runtime.HitTest(menu.Host.ScreenOf(world)));
-                }
-        }
+            foreach (var (world, colour) in PicturePoints.Grid(button))
+                if (colour.A >= 128) Assert.Same(button, menu.Runtime.HitTest(menu.Host.ScreenOf(world)));
     }
 
     [Theory]
     [MemberData(nameof(MenuScenes))]
     public void Nothing_on_a_menu_scene_reaches_past_the_screen_even_at_the_top_of_its_pulse(int scene)
     {
-        var menu = new MenuGame();
+        var menu = new RealGame();
         var registry = GameBehaviours.Create();
         var description = menu.Scenes.Describe(scene);
         var half = MenuStyle.ScreenSize / 2;
@@ -127,7 +118,7 @@ public sealed class MenuScenesTests
     [Fact]
     public void Offline_the_title_shows_the_warning_in_every_frame_and_keeps_loading_itself()
     {
-        var menu = new MenuGame();
+        var menu = new RealGame();
         menu.Game.Device.Reachability = NetworkReachability.NotReachable;
         menu.Host.Launch();
 
@@ -153,7 +144,7 @@ public sealed class MenuScenesTests
     [Fact]
     public void Online_the_title_hides_the_warning_before_its_first_frame_is_drawn()
     {
-        var menu = new MenuGame();
+        var menu = new RealGame();
         menu.Host.Launch();
         menu.Host.Step();
         Assert.DoesNotContain(menu.Runtime.DrawList, o => o.Name == "uyari2_0");
@@ -163,7 +154,7 @@ public sealed class MenuScenesTests
     [Fact]
     public void The_game_walks_from_the_title_through_every_page_to_the_download_page_and_back()
     {
-        var menu = new MenuGame();
+        var menu = new RealGame();
         menu.Host.Launch();
         menu.Host.Step();
         var path = new List<int> { menu.Runtime.CurrentBuildIndex };

@@ -66,8 +66,13 @@ public sealed class PuzzleArtTests
         Assert.True(assets.TryGetPicture(key, out var picture));
         Assert.False(picture.IsLoaded);
         Assert.Equal(picture.Image.Width, picture.Image.Height);
+        // The subject's pixels are given back once the thumbnail is painted: a page paints eight of them.
+        Assert.True(assets.TryGetPicture(SubjectCatalog.MainOf(row).PictureKey, out var subject));
+        Assert.False(subject.IsLoaded);
         Assert.True(picture.Image.Width <= 256);
         Assert.NotEqual(PuzzleThumbnails.KeyFor(PuzzleScenes.Row("ara1"), assets), key);
+        // Round the tile it is see-through white, so the window's smooth scaling rings it with no grey.
+        Assert.Equal(Rgba.White.WithAlpha(0), picture.Image[0, 0]);
         // The middle of the tile is the subject, opaque and bright.
         Assert.Equal(255, picture.Image.AlphaAt(picture.Image.Width / 2, picture.Image.Height / 2));
     }

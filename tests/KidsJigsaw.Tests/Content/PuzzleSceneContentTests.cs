@@ -2,8 +2,7 @@ using System.Text.RegularExpressions;
 using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Scenes;
-using KidsJigsaw.Tests.Content.StandIns;
-using KidsJigsaw.Tests.Fakes;
+using KidsJigsaw.Tests.Fixtures;
 
 namespace KidsJigsaw.Tests.Content;
 
@@ -12,8 +11,8 @@ public sealed class PuzzleSceneContentTests
     [Fact]
     public void Every_puzzle_scene_of_the_real_scene_list_passes_the_loader_without_painting_a_pixel()
     {
-        var assets = GameContent.LoadAssets();
-        var game = new TestGame(GameContent.BuildSceneList(assets), StandInRegistry.Create(), assets);
+        var game = new RealGame();
+        var assets = game.Assets;
         foreach (var puzzle in PuzzleSceneTable.All)
         {
             var refusal = Record.Exception(() => game.Runtime.Check(puzzle.BuildIndex));
@@ -21,6 +20,16 @@ public sealed class PuzzleSceneContentTests
         }
         // Pixels are painted on first draw or hit test, so loading a scene stays quick.
         Assert.DoesNotContain(assets.Pictures, p => p.Key.StartsWith("boards/", StringComparison.Ordinal) && p.IsLoaded);
+    }
+
+    [Theory]
+    [InlineData("ara1")]
+    [InlineData("sahne1")]
+    public void A_board_whose_subject_picture_is_missing_is_refused_by_name(string key)
+    {
+        var refusal = Assert.Throws<SceneBuildException>(() => PuzzleBoards.Build(PuzzleScenes.Row(key), new GameAssets()));
+        Assert.Equal((key, "board"), (refusal.Scene, refusal.ObjectName));
+        Assert.Contains(SubjectSets.For(PuzzleScenes.Row(key))[0].PictureKey, refusal.Message);
     }
 
     [Theory]

@@ -10,13 +10,15 @@ namespace KidsJigsaw.Tests.Content;
 /// </summary>
 public static class SceneSnapshot
 {
-    public static RgbaImage Render(GameRuntime runtime)
+    /// <summary>The whole scene, or only the objects <paramref name="include"/> keeps, over the scene's or another background.</summary>
+    public static RgbaImage Render(GameRuntime runtime, Func<SceneObject, bool>? include = null, Rgba? background = null)
     {
         var camera = runtime.Camera;
         var canvas = new Canvas((int)camera.WindowSize.X, (int)camera.WindowSize.Y);
-        canvas.RoundedRect(new Vector2(canvas.Width, canvas.Height) / 2, new Vector2(canvas.Width, canvas.Height), 0, runtime.Background);
+        canvas.Clear(background ?? runtime.Background);
         foreach (var obj in runtime.DrawList)
         {
+            if (include is not null && !include(obj)) continue;
             var image = obj.Picture!.Image;
             var centre = camera.WorldToScreenPoint(obj.Position);
             var w = camera.WorldToScreenLength(obj.Size.X * obj.Scale.X);

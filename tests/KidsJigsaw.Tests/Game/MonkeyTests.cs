@@ -1,7 +1,6 @@
 using System.Numerics;
-using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
-using KidsJigsaw.Tests.Fakes;
+using KidsJigsaw.Tests.Fixtures;
 
 namespace KidsJigsaw.Tests.Game;
 
@@ -13,8 +12,7 @@ public sealed class MonkeyTests
     [Fact]
     public void Random_play_over_the_whole_game_never_faults_and_leaves_every_scene_whole()
     {
-        var assets = GameContent.LoadAssets();
-        var game = new TestGame(GameContent.BuildSceneList(assets), GameBehaviours.Create(), assets, new SeededRandom(99));
+        var game = new RealGame(new SeededRandom(99)).Game;
         var host = game.Host;
         var random = new Random(2024);
         host.Launch();

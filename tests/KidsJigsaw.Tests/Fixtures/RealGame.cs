@@ -2,27 +2,32 @@ using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Tests.Fakes;
 
-namespace KidsJigsaw.Tests.Content;
+namespace KidsJigsaw.Tests.Fixtures;
 
 /// <summary>The real game headless: its assets, its scene list and every behaviour class, with recording fakes.</summary>
-public sealed class MenuGame
+public sealed class RealGame
 {
+    /// <summary>The title, the eleven selection pages and the download page.</summary>
     public static readonly int[] MenuScenes = Enumerable.Range(0, 12).Append(GameContent.DownloadPage).ToArray();
 
-    public MenuGame()
+    // Only read once made, so every game can share it.
+    private static readonly Lazy<BehaviourRegistry> Behaviours = new(GameBehaviours.Create);
+
+    public RealGame(IRandomSource? random = null)
     {
         var assets = GameContent.LoadAssets();
         Scenes = GameContent.BuildSceneList(assets);
-        Game = new TestGame(Scenes, GameBehaviours.Create(), assets);
+        Game = new TestGame(Scenes, Behaviours.Value, assets, random);
     }
 
     public SceneList Scenes { get; }
     public TestGame Game { get; }
     public GameRuntime Runtime => Game.Runtime;
     public HeadlessHost Host => Game.Host;
+    public GameAssets Assets => Game.Assets;
 
     /// <summary>Launches, goes to the scene and lets its behaviours start.</summary>
-    public MenuGame At(int buildIndex)
+    public RealGame At(int buildIndex)
     {
         Host.Launch();
         if (buildIndex != 0)
