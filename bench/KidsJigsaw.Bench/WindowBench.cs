@@ -36,7 +36,7 @@ public static class WindowBench
             var centre = camera.WorldToScreenPoint(o.Position);
             var w = camera.WorldToScreenLength(o.Size.X * o.Scale.X);
             var h = camera.WorldToScreenLength(o.Size.Y * o.Scale.Y);
-            return (texture, new Rectangle(centre.X, centre.Y, w, h), SceneRenderer.ToColor(o.Tint));
+            return (texture, new Rectangle(centre.X, centre.Y, w, h), TextureCache.Tint(o.Tint));
         }).ToArray();
         var calls = Calls();
         var (topLeft, size) = camera.Viewport;
@@ -47,8 +47,10 @@ public static class WindowBench
             Raylib.ClearBackground(Color.Black);
             Raylib.BeginScissorMode((int)topLeft.X, (int)topLeft.Y, (int)size.X, (int)size.Y);
             Raylib.DrawRectangle((int)topLeft.X, (int)topLeft.Y, (int)size.X, (int)size.Y, background);
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             foreach (var (texture, dest, tint) in calls)
                 Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, new Vector2(dest.Width / 2, dest.Height / 2), 0, tint);
+            Raylib.EndBlendMode();
             Raylib.EndScissorMode();
             Raylib.EndDrawing();
         }

@@ -11,8 +11,8 @@ public sealed class AdvertLayer
     // The rainbow picture is a quarter arch: it and its mirror image make the whole arch.
     private static readonly (string Key, float X, float Y, float Size)[] Poster =
     {
-        ("ui/rainbow", 494, 210, 340),
-        ("ui/rainbow", -786, 210, 340),
+        ("ui/rainbow", 493, 210, 340),
+        ("ui/rainbow", -787, 210, 340),
         ("ui/puzzle-piece", 640, 400, 330),
         ("ui/balloon", 250, 330, 190),
         ("ui/balloon", 1030, 300, 220),
@@ -51,6 +51,7 @@ public sealed class AdvertLayer
         var (topLeft, size) = camera.Viewport;
         var k = camera.WindowScale;
         Raylib.DrawRectangleGradientV((int)topLeft.X, (int)topLeft.Y, (int)size.X, (int)size.Y, new Color(255, 214, 102, 255), new Color(255, 120, 170, 255));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var (key, x, y, side) in Poster)
         {
             if (!_assets.TryGetPicture(key, out var picture)) continue;
@@ -61,6 +62,7 @@ public sealed class AdvertLayer
             var source = new Rectangle(0, 0, mirrored ? -texture.Width : texture.Width, texture.Height);
             Raylib.DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2, dest.Height / 2), 0, Color.White);
         }
+        Raylib.EndBlendMode();
         if (!_overlay.IsCloseButtonVisible) return;
         var (buttonTopLeft, buttonSize) = _overlay.CloseButton;
         var centre = topLeft + (buttonTopLeft + buttonSize / 2) * k;

@@ -19,7 +19,9 @@ public sealed class SceneRenderer
         Raylib.ClearBackground(Bars);
         Raylib.BeginScissorMode((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
         Raylib.DrawRectangle((int)topLeft.X, (int)topLeft.Y, (int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y), ToColor(runtime.Background));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var obj in runtime.DrawList) DrawObject(camera, obj);
+        Raylib.EndBlendMode();
         Raylib.EndScissorMode();
     }
 
@@ -33,7 +35,7 @@ public sealed class SceneRenderer
         // A negative scale mirrors the picture.
         var source = new Rectangle(0, 0, w < 0 ? -texture.Width : texture.Width, h < 0 ? -texture.Height : texture.Height);
         var dest = new Rectangle(centre.X, centre.Y, MathF.Abs(w), MathF.Abs(h));
-        Raylib.DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2, dest.Height / 2), 0, ToColor(obj.Tint));
+        Raylib.DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2, dest.Height / 2), 0, TextureCache.Tint(obj.Tint));
     }
 
     public static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
