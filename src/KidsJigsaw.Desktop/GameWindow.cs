@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
     private RaylibAudio? _audio;
     private double _sinceStartup;
     private int _loadsSeen;
+    private int _sceneShown = -1;
 
     public GameWindow(DesktopOptions options)
     {
@@ -70,9 +71,14 @@ public sealed class GameWindow : IDisposable
             if (runtime.LoadCount != _loadsSeen)
             {
                 _loadsSeen = runtime.LoadCount;
-                _textures.Sweep();
-                // The left scene's pixels are garbage now; give the memory back while the new scene's first frame is made anyway.
-                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                if (runtime.CurrentBuildIndex != _sceneShown)
+                {
+                    // The left scene's pixels are garbage now; give the memory back while the new scene's
+                    // first frame is made anyway. A scene loaded again (the offline title, every frame) frees nothing.
+                    _sceneShown = runtime.CurrentBuildIndex;
+                    _textures.Sweep();
+                    GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                }
                 if (_options.Control) ControlChannel.Answer($"scene {runtime.CurrentBuildIndex} {runtime.CurrentSceneName}");
             }
 
