@@ -20,7 +20,8 @@ public static class PuzzleThumbnails
         var subject = SubjectCatalog.MainOf(puzzle);
         var picture = MenuPictures.Art(assets, subject.PictureKey);
         // The subject's pixels are needed only while its thumbnail is painted.
-        return MenuPictures.Register(assets, "thumbs/" + puzzle.Key, () => MenuPictures.PaintWith(picture, image => Paint(subject, image)));
+        // Kept once painted: paging back and forth then costs nothing, and all 86 take about 15 MB.
+        return MenuPictures.Register(assets, "thumbs/" + puzzle.Key, () => MenuPictures.PaintWith(picture, image => Paint(subject, image)), keepOnceMade: true);
     }
 
     /// <summary>The subject on its backdrop, in a rounded white-rimmed tile.</summary>

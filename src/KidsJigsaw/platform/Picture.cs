@@ -22,9 +22,15 @@ public sealed class Picture
 
     public bool IsLoaded => _image is not null;
 
+    /// <summary>Small pictures that many scenes show (thumbnails) keep their pixels once made.</summary>
+    public bool KeepOnceMade { get; init; }
+
     public RgbaImage Image => _image ??= _load();
 
-    public void Release() => _image = null;
+    public void Release()
+    {
+        if (!KeepOnceMade) _image = null;
+    }
 
     public static Picture FromFile(string key, string path) => new(key, () =>
     {

@@ -38,4 +38,16 @@ public sealed class ScenePictureTests
         _ = onlyFirst.Image;
         Assert.Equal(2, loads);
     }
+
+    [Fact]
+    public void A_picture_kept_once_made_keeps_its_pixels_when_released()
+    {
+        var makes = 0;
+        var kept = new Picture("thumb", () => { makes++; return new RgbaImage(1, 1); }) { KeepOnceMade = true };
+        _ = kept.Image;
+        kept.Release();
+        Assert.True(kept.IsLoaded);
+        _ = kept.Image;
+        Assert.Equal(1, makes);
+    }
 }
