@@ -40,7 +40,8 @@ public static class XMouse
         MoveTo(x, y);
         Pause();
         Down();
-        Thread.Sleep(60);
+        // Several frames apart: raylib reads the mouse once per frame, and a press and release in one frame is lost.
+        Thread.Sleep(100);
         Up();
         Pause();
     }
