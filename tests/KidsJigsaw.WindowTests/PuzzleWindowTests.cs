@@ -35,16 +35,7 @@ public sealed class PuzzleWindowTests
         Assert.True(Vector3.Distance(start, Player.At(back)) < 0.01f, $"'{first.Name}' should be back at {start}, is at {Player.At(back)}");
         game.Shot("glided-back");
 
-        // Every piece onto its place.
-        foreach (var name in PiecesTopFirst(game.State(), row).Select(p => p.Name).ToList())
-        {
-            var now = game.State();
-            var piece = Player.Named(now, name);
-            var g = GrabPoint(piece);
-            player.Drag(now, Player.At(piece) + g, SceneBook.PlaceOf(scene, name) + g);
-            var placed = Player.Named(game.State(), name);
-            Assert.True(Vector3.Distance(Player.At(placed), SceneBook.PlaceOf(scene, name)) < 1e-4f, $"'{name}' did not snap onto its place");
-        }
+        PlaceEveryPiece(game, player, row, scene);
 
         // The finish: reveal objects and the home button shown, balloons in the window.
         var (done, doneShot) = game.Capture("finished");
@@ -109,6 +100,36 @@ public sealed class PuzzleWindowTests
         var after = Player.Named(game.State(), piece.Name);
         Assert.True(Vector3.Distance(Player.At(after), place) < 1e-4f, $"'{piece.Name}' is at {Player.At(after)}, its place at {place}");
         game.Shot("snapped");
+    }
+
+    [Fact]
+    public void A_finished_puzzle_whose_advert_cannot_load_writes_the_exact_log_line()
+    {
+        var row = PuzzleSceneTable.Get("ara15");
+        using var game = new GameProcess("advert-fails", "--seed", "7", "--no-ad-fill");
+        var player = new Player(game);
+        OpenPuzzle(player, row);
+        PlaceEveryPiece(game, player, row, SceneBook.Describe(row.BuildIndex));
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        const string line = "error: Interstitial reklam yüklenemedi: no advert to show right now";
+        while (DateTime.UtcNow < deadline && !game.ErrorOutput.Contains(line)) Thread.Sleep(100);
+        Assert.Contains(line, game.ErrorOutput);
+        Assert.False(game.State().AdvertShowing);
+        game.Shot("no-advert");
+    }
+
+    /// <summary>Drags every piece onto its place with the real mouse and checks each one snapped.</summary>
+    private static void PlaceEveryPiece(GameProcess game, Player player, PuzzleScene row, KidsJigsaw.Platform.SceneDescription scene)
+    {
+        foreach (var name in PiecesTopFirst(game.State(), row).Select(p => p.Name).ToList())
+        {
+            var now = game.State();
+            var piece = Player.Named(now, name);
+            var g = GrabPoint(piece);
+            player.Drag(now, Player.At(piece) + g, SceneBook.PlaceOf(scene, name) + g);
+            var placed = Player.Named(game.State(), name);
+            Assert.True(Vector3.Distance(Player.At(placed), SceneBook.PlaceOf(scene, name)) < 1e-4f, $"'{name}' did not snap onto its place");
+        }
     }
 
     private static void OpenPuzzle(Player player, PuzzleScene row)
