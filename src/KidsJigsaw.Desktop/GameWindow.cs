@@ -12,7 +12,6 @@ public sealed class GameWindow : IDisposable
     private readonly TextureCache _textures = new();
     private readonly SceneRenderer _renderer;
     private readonly ControlChannel? _control;
-    private GameRuntime? _runtime;
     private AdvertLayer? _adverts;
     private RaylibAudio? _audio;
     private double _sinceStartup;
@@ -48,7 +47,6 @@ public sealed class GameWindow : IDisposable
 
     public void Run(GameRuntime runtime, AdvertLayer? adverts = null)
     {
-        _runtime = runtime;
         _adverts = adverts;
         _control?.Start();
         runtime.Start();
