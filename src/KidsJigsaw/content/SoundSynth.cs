@@ -67,7 +67,8 @@ public static class SoundSynth
             for (var i = 0; i < Rate / 20 && start + i < samples.Length; i++)
             {
                 var noise = random.NextSingle() * 2 - 1;
-                low += (noise - low) * 0.35f;
+                // Softened noise: a clap, not a hiss.
+                low += (noise - low) * 0.25f;
                 samples[start + i] += gain * low * MathF.Exp(-i / (float)Rate * decay);
             }
         }
@@ -76,7 +77,10 @@ public static class SoundSynth
             var t = i / (float)Rate;
             samples[i] *= MathF.Min(1, t * 4) * MathF.Min(1, (length - t) * 1.5f);
         }
-        return new SoundClip(Applause, Limit(samples), Rate);
+        // Many small claps sum to a quiet roar; bring it up to the loudness of the other sounds.
+        var peak = samples.Max(MathF.Abs);
+        for (var i = 0; i < samples.Length; i++) samples[i] *= 0.7f / peak;
+        return new SoundClip(Applause, samples, Rate);
     }
 
     // A quick bubbly pop: a falling blip over a puff of noise.
