@@ -12,8 +12,6 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _usedSinceSweep = new(StringComparer.Ordinal);
 
-    public int Count => _textures.Count;
-
     public unsafe Texture2D Get(Picture picture)
     {
         _usedSinceSweep.Add(picture.Key);

@@ -107,15 +107,17 @@ public sealed class GameProcess : IDisposable
     /// <summary>The point on the X screen where a world point of the running scene is drawn.</summary>
     public (int X, int Y) ScreenPoint(WindowState state, Vector3 world)
     {
-        var camera = new OrthoCamera
-        {
-            Position = new Vector3(state.CameraX, state.CameraY, state.CameraZ),
-            HalfHeight = state.CameraHalfHeight,
-            WindowSize = new Vector2(state.WindowWidth, state.WindowHeight),
-        };
-        var p = camera.WorldToScreenPoint(world);
+        var p = CameraOf(state).WorldToScreenPoint(world);
         return (Window.X + (int)MathF.Round(p.X), Window.Y + (int)MathF.Round(p.Y));
     }
+
+    /// <summary>The game's camera as it was when the state was read.</summary>
+    public static OrthoCamera CameraOf(WindowState state) => new()
+    {
+        Position = new Vector3(state.CameraX, state.CameraY, state.CameraZ),
+        HalfHeight = state.CameraHalfHeight,
+        WindowSize = new Vector2(state.WindowWidth, state.WindowHeight),
+    };
 
     /// <summary>The pixel of a window screenshot where a world point is drawn.</summary>
     public (int X, int Y) PixelOf(WindowState state, Vector3 world)

@@ -56,7 +56,9 @@ public sealed class PuzzleWindowTests
         Assert.True(Pixels.Near(advertShot, ((int)topLeft.X + 40, (int)topLeft.Y + 20), AdvertTop, 45), Pixels.Describe(advertShot, ((int)topLeft.X + 40, (int)topLeft.Y + 20)));
         var closable = WaitUntil(game, s => s.AdvertCloseVisible, "the advert's close button");
         var (vTopLeft, scale) = (Viewport(closable).TopLeft, Viewport(closable).Scale);
-        XMouse.Click(game.Window.X + (int)(vTopLeft.X + (1280 - 16 - 48) * scale), game.Window.Y + (int)(vTopLeft.Y + (16 + 48) * scale));
+        var (buttonTopLeft, buttonSize) = new KidsJigsaw.Platform.Ads.AdvertOverlay().CloseButton;
+        var button = vTopLeft + (buttonTopLeft + buttonSize / 2) * scale;
+        XMouse.Click(game.Window.X + (int)button.X, game.Window.Y + (int)button.Y);
         WaitUntil(game, s => !s.AdvertShowing, "the advert to close");
         game.Shot("advert-closed");
 
@@ -174,15 +176,16 @@ public sealed class PuzzleWindowTests
     /// <summary>The balloon drawn last among those whose middle is inside the window.</summary>
     private static WindowState.Item TopmostInView(WindowState state, List<WindowState.Item> balloons)
     {
-        var halfHeight = state.CameraHalfHeight * 0.95f;
-        var halfWidth = state.CameraHalfHeight * 16 / 9 * 0.95f;
+        var camera = GameProcess.CameraOf(state);
+        var halfHeight = camera.HalfHeight * 0.95f;
+        var halfWidth = camera.HalfWidth * 0.95f;
         return balloons.Last(b => MathF.Abs(b.X - state.CameraX) < halfWidth && MathF.Abs(b.Y - state.CameraY) < halfHeight);
     }
 
     private static (Vector2 TopLeft, float Scale) Viewport(WindowState state)
     {
-        var scale = MathF.Min(state.WindowWidth / 1280, state.WindowHeight / 720);
-        return (new Vector2((state.WindowWidth - 1280 * scale) / 2, (state.WindowHeight - 720 * scale) / 2), scale);
+        var camera = GameProcess.CameraOf(state);
+        return (camera.Viewport.TopLeft, camera.WindowScale);
     }
 
     private static WindowState WaitUntil(GameProcess game, Func<WindowState, bool> done, string what)

@@ -72,7 +72,6 @@ public sealed class GameRuntime
     public SceneObject? HeldObject => _held is { IsShown: true } ? _held : null;
 
     public IEnumerable<SceneObject> Objects => _objects.Where(o => !o.IsDestroyed);
-    public int LiveObjectCount => _objects.Count - _destroyedSinceCompact;
 
     /// <summary>Loads build index 0, as at launch.</summary>
     public void Start()
@@ -123,9 +122,6 @@ public sealed class GameRuntime
             if (o.IsShown) return o;
         return null;
     }
-
-    /// <summary>The running scene's template of that name.</summary>
-    public ObjectTemplate? FindTemplate(string name) => _current?.Templates.FirstOrDefault(t => t.Name == name);
 
     /// <summary>Copies a template into the scene at a position (identity rotation); its creation handlers run at once.</summary>
     public SceneObject Instantiate(ObjectTemplate template, Vector3 position)

@@ -3,7 +3,4 @@ using System.Numerics;
 namespace KidsJigsaw.Platform;
 
 /// <summary>The pointer for one frame: where it is in window pixels and what its button did since the last frame.</summary>
-public readonly record struct PointerState(Vector2 Position, bool Down, bool Pressed, bool Released)
-{
-    public static PointerState Idle(Vector2 position) => new(position, false, false, false);
-}
+public readonly record struct PointerState(Vector2 Position, bool Down, bool Pressed, bool Released);

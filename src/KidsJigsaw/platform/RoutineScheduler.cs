@@ -24,8 +24,6 @@ public sealed class RoutineScheduler
 
     internal RoutineScheduler(GameRuntime runtime) => _runtime = runtime;
 
-    public int Count => _running.Count(r => !r.Ended && r.Owner.Object.IsShown);
-
     public void Start(Behaviour owner, IEnumerator routine)
     {
         if (!owner.Object.IsShown) return;
