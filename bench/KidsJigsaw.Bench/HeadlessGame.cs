@@ -18,13 +18,13 @@ public sealed class HeadlessGame
     private sealed class OfflineAds : IAdvertisingSdk
     {
         public void Initialize(Action<AdInitStatus> onComplete) { }
-        public AdRequest CreateDefaultRequest() => AdRequest.Default();
-        public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdLoadError?> onLoaded) { }
+        public AdvertRequest NewAdvertRequest() => AdvertRequest.Default();
+        public void LoadFullScreenAdvert(string adUnitId, AdvertRequest request, Action<IFullScreenAdvert?, AdLoadError?> onLoaded) { }
     }
 
     private sealed class OnlineDevice : IDevice
     {
-        public NetworkReachability Reachability => NetworkReachability.ViaLocalAreaNetwork;
+        public NetworkAccess NetworkAccess => NetworkAccess.LocalNetwork;
         public void OpenLink(string url) { }
     }
 
@@ -71,6 +71,6 @@ public sealed class HeadlessGame
         var halfWidth = Runtime.Camera.HalfWidth;
         var halfHeight = Runtime.Camera.HalfHeight;
         for (var i = 0; i < count; i++)
-            Runtime.Instantiate(manager.balloonPrefab, new Vector3((random.NextSingle() * 2 - 1) * halfWidth, (random.NextSingle() * 2 - 1) * halfHeight, 0));
+            Runtime.CreateFromTemplate(manager.balloonPrefab, new Vector3((random.NextSingle() * 2 - 1) * halfWidth, (random.NextSingle() * 2 - 1) * halfHeight, 0));
     }
 }

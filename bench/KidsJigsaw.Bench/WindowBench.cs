@@ -33,9 +33,9 @@ public static class WindowBench
         (Texture2D Texture, Rectangle Dest, Color Tint)[] Calls() => runtime.DrawList.Select(o =>
         {
             var texture = textures.Get(o.Picture!);
-            var centre = camera.WorldToScreenPoint(o.Position);
-            var w = camera.WorldToScreenLength(o.Size.X * o.Scale.X);
-            var h = camera.WorldToScreenLength(o.Size.Y * o.Scale.Y);
+            var centre = camera.WorldToWindow(o.Position);
+            var w = camera.WorldToWindowLength(o.Size.X * o.Scale.X);
+            var h = camera.WorldToWindowLength(o.Size.Y * o.Scale.Y);
             return (texture, new Rectangle(centre.X, centre.Y, w, h), TextureCache.Tint(o.Tint));
         }).ToArray();
         var calls = Calls();

@@ -29,9 +29,9 @@ public sealed class SceneRenderer
     {
         if (obj.Tint.A == 0) return;
         var texture = _textures.Get(obj.Picture!);
-        var centre = camera.WorldToScreenPoint(obj.Position);
-        var w = camera.WorldToScreenLength(obj.Size.X * obj.Scale.X);
-        var h = camera.WorldToScreenLength(obj.Size.Y * obj.Scale.Y);
+        var centre = camera.WorldToWindow(obj.Position);
+        var w = camera.WorldToWindowLength(obj.Size.X * obj.Scale.X);
+        var h = camera.WorldToWindowLength(obj.Size.Y * obj.Scale.Y);
         // A negative scale mirrors the picture.
         var source = new Rectangle(0, 0, w < 0 ? -texture.Width : texture.Width, h < 0 ? -texture.Height : texture.Height);
         var dest = new Rectangle(centre.X, centre.Y, MathF.Abs(w), MathF.Abs(h));

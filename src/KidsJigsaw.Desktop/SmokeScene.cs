@@ -16,8 +16,8 @@ public static class SmokeScene
         private Vector3 PointerWorld()
         {
             var camera = Runtime.Camera;
-            var depth = camera.WorldToScreenPoint(Object.Position).Z;
-            return camera.ScreenToWorldPoint(new Vector3(Runtime.Pointer.Position, depth));
+            var depth = camera.WorldToWindow(Object.Position).Z;
+            return camera.WindowToWorld(new Vector3(Runtime.Pointer.Position, depth));
         }
     }
 

@@ -107,7 +107,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>The point on the X screen where a world point of the running scene is drawn.</summary>
     public (int X, int Y) ScreenPoint(WindowState state, Vector3 world)
     {
-        var p = CameraOf(state).WorldToScreenPoint(world);
+        var p = CameraOf(state).WorldToWindow(world);
         return (Window.X + (int)MathF.Round(p.X), Window.Y + (int)MathF.Round(p.Y));
     }
 

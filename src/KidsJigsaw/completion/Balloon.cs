@@ -12,7 +12,7 @@ public sealed class Balloon : Behaviour
     {
         // Played at a point, not on the balloon, so the sound outlives it.
         Runtime.Audio.PlayAtPoint(popSound, Object.Position, 1f);
-        Runtime.Instantiate(popEffect, Object.Position);
+        Runtime.CreateFromTemplate(popEffect, Object.Position);
         Runtime.Destroy(Object);
     }
 }

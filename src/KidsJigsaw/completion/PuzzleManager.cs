@@ -36,7 +36,7 @@ public sealed class PuzzleManager : Behaviour
     public readonly SceneObject[] revealObjects;
 
     public SoundClip alkis_sesi = null!;
-    private IInterstitialAd? reklamObjesi;
+    private IFullScreenAdvert? reklamObjesi;
 
     public PuzzleManager(PuzzleScene scene)
     {
@@ -84,7 +84,7 @@ public sealed class PuzzleManager : Behaviour
             if (Runtime.Find(name) is { } found) Runtime.Destroy(found);
         SpawnBalloons();
         SpawnBalloons2();
-        audioSource!.PlayOneShot(alkis_sesi, 1f);
+        audioSource!.PlayOnce(alkis_sesi, 1f);
         RunAdvertCycle();
     }
 
@@ -99,7 +99,7 @@ public sealed class PuzzleManager : Behaviour
         {
             var x = Runtime.Random.Range(min().X, max().X);
             var y = Runtime.Random.Range(min().Y, max().Y);
-            Runtime.Instantiate(template(), new Vector3(x, y, 0f));
+            Runtime.CreateFromTemplate(template(), new Vector3(x, y, 0f));
         }
     }
 
@@ -110,15 +110,15 @@ public sealed class PuzzleManager : Behaviour
             reklamObjesi.Destroy();
             reklamObjesi = null;
         }
-        var request = Runtime.Ads.CreateDefaultRequest();
-        Runtime.Ads.LoadInterstitial(GameSettings.AdUnitId(_scene.AdvertSlot), request, OnInterstitialLoaded);
+        var request = Runtime.Ads.NewAdvertRequest();
+        Runtime.Ads.LoadFullScreenAdvert(GameSettings.AdUnitId(_scene.AdvertSlot), request, OnInterstitialLoaded);
     }
 
     private void OnAdsInitialized(AdInitStatus status)
     {
     }
 
-    private void OnInterstitialLoaded(IInterstitialAd? _reklamObjesi, AdLoadError? hata)
+    private void OnInterstitialLoaded(IFullScreenAdvert? _reklamObjesi, AdLoadError? hata)
     {
         if (Object.IsDestroyed)
         {
@@ -142,7 +142,7 @@ public sealed class PuzzleManager : Behaviour
         while (true)
         {
             var ad = reklamObjesi;
-            if (ad is not null && ad.CanShowAd())
+            if (ad is not null && ad.IsReadyToShow())
             {
                 ad.Show();
                 yield break;

@@ -21,7 +21,7 @@ public sealed class ConnectivityGate : Behaviour
     // Decided afresh on every call; the lines are written every time, not only on a change.
     private void CheckInternetConnection()
     {
-        if (Runtime.Device.Reachability == NetworkReachability.NotReachable)
+        if (Runtime.Device.NetworkAccess == NetworkAccess.Offline)
         {
             Runtime.Log.Info(OfflineLine);
             Runtime.LoadScene(TitleSceneName);

@@ -26,7 +26,7 @@ public sealed class SceneButton : Behaviour
         if (isClicked) return;
         // Set before anything else, so nothing that follows can let a second press through.
         isClicked = true;
-        audioSource?.PlayOneShot(click, 1f);
+        audioSource?.PlayOnce(click, 1f);
         StartRoutine(WaitAndLoad());
     }
 

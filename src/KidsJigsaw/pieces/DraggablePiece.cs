@@ -68,13 +68,13 @@ public sealed class DraggablePiece : Behaviour
         {
             Object.Position = targetPosition.Position;
             isPlaced = true;
-            audioSource.PlayOneShot(correctSound, 1f);
+            audioSource.PlayOnce(correctSound, 1f);
             PuzzleManager.InstanceOf(Runtime, _scene.ManagerClass).CheckAllPieces();
         }
         else
         {
             StartRoutine(ReturnToStart());
-            audioSource.PlayOneShot(wrongSound, 1f);
+            audioSource.PlayOnce(wrongSound, 1f);
         }
     }
 
@@ -82,8 +82,8 @@ public sealed class DraggablePiece : Behaviour
     private Vector3 GetMouseWorldPos()
     {
         var pointer = Runtime.Pointer.Position;
-        var depth = Runtime.Camera.WorldToScreenPoint(Object.Position).Z;
-        return Runtime.Camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, depth));
+        var depth = Runtime.Camera.WorldToWindow(Object.Position).Z;
+        return Runtime.Camera.WindowToWorld(new Vector3(pointer.X, pointer.Y, depth));
     }
 
     /// <summary>

@@ -24,7 +24,7 @@ public sealed class PlacementEffect : Behaviour
         // A NaN distance or acceptance distance compares false and never fires.
         if (!(d <= kabulMesafesi)) return;
         yerlesti = true;
-        var star = Runtime.Instantiate(YildizEfektiPrefab, Object.Position);
+        var star = Runtime.CreateFromTemplate(YildizEfektiPrefab, Object.Position);
         Runtime.Destroy(star, EffectLifetime);
     }
 }

@@ -13,5 +13,5 @@ public sealed class AudioSource
 
     public SceneObject Owner { get; }
 
-    public void PlayOneShot(SoundClip clip, float volumeScale = 1f) => _output.PlayOnSource(this, clip, volumeScale);
+    public void PlayOnce(SoundClip clip, float volumeScale = 1f) => _output.PlayOnSource(this, clip, volumeScale);
 }

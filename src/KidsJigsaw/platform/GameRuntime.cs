@@ -124,7 +124,7 @@ public sealed class GameRuntime
     }
 
     /// <summary>Copies a template into the scene at a position (identity rotation); its creation handlers run at once.</summary>
-    public SceneObject Instantiate(ObjectTemplate template, Vector3 position)
+    public SceneObject CreateFromTemplate(ObjectTemplate template, Vector3 position)
     {
         var obj = CreateObject(template.Prepared, position);
         BindAndCreate(new[] { (obj, template.Prepared) }, Array.Empty<SceneObject>());
@@ -174,7 +174,7 @@ public sealed class GameRuntime
     /// <summary>The front-most shown object whose hit shape holds the window point.</summary>
     public SceneObject? HitTest(Vector2 screen)
     {
-        var world = Camera.ScreenToWorldPoint(new Vector3(screen, 0));
+        var world = Camera.WindowToWorld(new Vector3(screen, 0));
         var point = new Vector2(world.X, world.Y);
         SceneObject? best = null;
         foreach (var o in _objects)

@@ -56,7 +56,7 @@ public sealed class HeadlessHost
 
     public Vector2 ScreenOf(Vector3 world)
     {
-        var s = Camera.WorldToScreenPoint(world);
+        var s = Camera.WorldToWindow(world);
         return new Vector2(s.X, s.Y);
     }
 

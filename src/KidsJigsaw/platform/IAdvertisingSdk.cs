@@ -6,11 +6,11 @@ public interface IAdvertisingSdk
     /// <summary>Starts the SDK; the callback may come on any thread.</summary>
     void Initialize(Action<AdInitStatus> onComplete);
 
-    AdRequest CreateDefaultRequest();
+    AdvertRequest NewAdvertRequest();
 
     /// <summary>
     /// Loads an advert for an ad-unit identifier. The callback runs once, on the main thread,
     /// with the advert or none and the error or none.
     /// </summary>
-    void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdLoadError?> onLoaded);
+    void LoadFullScreenAdvert(string adUnitId, AdvertRequest request, Action<IFullScreenAdvert?, AdLoadError?> onLoaded);
 }

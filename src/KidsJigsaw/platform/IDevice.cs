@@ -3,7 +3,7 @@ namespace KidsJigsaw.Platform;
 /// <summary>What the game asks of the machine it runs on.</summary>
 public interface IDevice
 {
-    NetworkReachability Reachability { get; }
+    NetworkAccess NetworkAccess { get; }
 
     /// <summary>Opens a web link in the store or the browser.</summary>
     void OpenLink(string url);

@@ -25,23 +25,23 @@ public sealed class MachineDevice : IDevice
     public static string? DefaultOpener =>
         OperatingSystem.IsWindows() ? null : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
-    public NetworkReachability Reachability =>
+    public NetworkAccess NetworkAccess =>
         Classify(NetworkInterface.GetAllNetworkInterfaces().Select(n => (n.OperationalStatus, n.NetworkInterfaceType)));
 
     /// <summary>
     /// Any working interface but loopback is a network; a working point-to-point or mobile-broadband
     /// one alone counts as the carrier's.
     /// </summary>
-    public static NetworkReachability Classify(IEnumerable<(OperationalStatus Status, NetworkInterfaceType Type)> interfaces)
+    public static NetworkAccess Classify(IEnumerable<(OperationalStatus Status, NetworkInterfaceType Type)> interfaces)
     {
         var carrier = false;
         foreach (var (status, type) in interfaces)
         {
             if (status != OperationalStatus.Up || type == NetworkInterfaceType.Loopback) continue;
             if (type is NetworkInterfaceType.Ppp or NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2) carrier = true;
-            else return NetworkReachability.ViaLocalAreaNetwork;
+            else return NetworkAccess.LocalNetwork;
         }
-        return carrier ? NetworkReachability.ViaCarrierDataNetwork : NetworkReachability.NotReachable;
+        return carrier ? NetworkAccess.MobileData : NetworkAccess.Offline;
     }
 
     public void OpenLink(string url)

@@ -36,7 +36,7 @@ public sealed class OrthoCamera
     public float HalfWidth => HalfHeight * VirtualSize.X / VirtualSize.Y;
 
     /// <summary>World point to window pixels (y down); z is the depth from the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToWindow(Vector3 world)
     {
         var (topLeft, size) = Viewport;
         var k = PixelsPerUnit * WindowScale;
@@ -47,7 +47,7 @@ public sealed class OrthoCamera
     }
 
     /// <summary>Window pixels at a depth from the camera back to a world point.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    public Vector3 WindowToWorld(Vector3 screen)
     {
         var (topLeft, size) = Viewport;
         var k = PixelsPerUnit * WindowScale;
@@ -58,5 +58,5 @@ public sealed class OrthoCamera
     }
 
     /// <summary>World units to window pixels.</summary>
-    public float WorldToScreenLength(float world) => world * PixelsPerUnit * WindowScale;
+    public float WorldToWindowLength(float world) => world * PixelsPerUnit * WindowScale;
 }

@@ -7,9 +7,9 @@ public sealed class AdvertOverlayTests
 {
     private readonly AdvertOverlay _overlay = new();
 
-    private LocalInterstitialAd ShowAd(string adUnit = "kjad-4d2f9a71/0001")
+    private LocalFullScreenAdvert ShowAd(string adUnit = "kjad-4d2f9a71/0001")
     {
-        var ad = new LocalInterstitialAd(adUnit, _overlay);
+        var ad = new LocalFullScreenAdvert(adUnit, _overlay);
         ad.Show();
         return ad;
     }
@@ -65,7 +65,7 @@ public sealed class AdvertOverlayTests
         Assert.True(_overlay.HandlePress(CloseButtonCentre));
         Assert.Equal(LocalAdState.Closed, ad.State);
         Assert.False(_overlay.IsShowing);
-        Assert.False(ad.CanShowAd());
+        Assert.False(ad.IsReadyToShow());
         Assert.False(_overlay.HandlePress(new Vector2(640, 360)));
     }
 

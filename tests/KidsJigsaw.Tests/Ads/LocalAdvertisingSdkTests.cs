@@ -14,13 +14,13 @@ public sealed class LocalAdvertisingSdkTests
         public long RequestFrame = -1;
         public long CallbackFrame = -1;
         public int CallbackThread;
-        public IInterstitialAd? Ad;
+        public IFullScreenAdvert? Ad;
         public AdLoadError? Error;
 
         protected internal override void OnFirstFrame()
         {
             RequestFrame = Runtime.FrameNumber;
-            Runtime.Ads.LoadInterstitial(GameSettings.AdUnitId(1), Runtime.Ads.CreateDefaultRequest(), (ad, error) =>
+            Runtime.Ads.LoadFullScreenAdvert(GameSettings.AdUnitId(1), Runtime.Ads.NewAdvertRequest(), (ad, error) =>
             {
                 CallbackFrame = Runtime.FrameNumber;
                 CallbackThread = Environment.CurrentManagedThreadId;
@@ -47,7 +47,7 @@ public sealed class LocalAdvertisingSdkTests
         Assert.Equal(1, requester.CallbackFrame);
         Assert.Equal(Environment.CurrentManagedThreadId, requester.CallbackThread);
         Assert.Null(requester.Error);
-        Assert.True(Assert.IsType<LocalInterstitialAd>(requester.Ad).CanShowAd());
+        Assert.True(Assert.IsType<LocalFullScreenAdvert>(requester.Ad).IsReadyToShow());
         Assert.Equal(0, queue.Count);
     }
 
@@ -81,7 +81,7 @@ public sealed class LocalAdvertisingSdkTests
     [InlineData(" kjad-4d2f9a71/0001")]
     public void A_load_for_an_identifier_not_of_the_sdk_form_reports_a_readable_error_and_no_advert(string adUnitId)
     {
-        var (ad, error, calls) = LoadThroughQueue(adUnitId, AdRequest.Default());
+        var (ad, error, calls) = LoadThroughQueue(adUnitId, AdvertRequest.Default());
         Assert.Equal(1, calls);
         Assert.Null(ad);
         Assert.Equal($"ad unit '{adUnitId}' is not of the form kjad-<8 hex digits>/<4 digits>", error?.Message);
@@ -105,20 +105,20 @@ public sealed class LocalAdvertisingSdkTests
     [Fact]
     public void Without_fill_a_good_load_reports_that_there_is_no_advert()
     {
-        var (ad, error, calls) = LoadThroughQueue(GameSettings.AdUnitId(3), AdRequest.Default(), noFill: true);
+        var (ad, error, calls) = LoadThroughQueue(GameSettings.AdUnitId(3), AdvertRequest.Default(), noFill: true);
         Assert.Equal(1, calls);
         Assert.Null(ad);
         Assert.Equal(LocalAdvertisingSdk.NoFillText, error!.Message);
     }
 
-    private static (IInterstitialAd? Ad, AdLoadError? Error, int Calls) LoadThroughQueue(string adUnitId, AdRequest? request, bool noFill = false)
+    private static (IFullScreenAdvert? Ad, AdLoadError? Error, int Calls) LoadThroughQueue(string adUnitId, AdvertRequest? request, bool noFill = false)
     {
         var queue = new MainThreadQueue();
         var sdk = new LocalAdvertisingSdk(queue, new AdvertOverlay(), TimeSpan.Zero) { NoFill = noFill };
-        IInterstitialAd? ad = null;
+        IFullScreenAdvert? ad = null;
         AdLoadError? error = null;
         var calls = 0;
-        sdk.LoadInterstitial(adUnitId, request!, (a, e) =>
+        sdk.LoadFullScreenAdvert(adUnitId, request!, (a, e) =>
         {
             calls++;
             (ad, error) = (a, e);

@@ -38,8 +38,8 @@ public sealed class BoardLayoutTests
     {
         var scene = PuzzleScenes.Describe(key);
         var camera = new OrthoCamera { HalfHeight = scene.CameraHalfHeight };
-        Assert.True(camera.WorldToScreenLength(0.1f) >= 12, $"{key}: 0.1 world units are {camera.WorldToScreenLength(0.1f)} pixels");
-        Assert.True(camera.WorldToScreenLength(PuzzleBoards.SnapDistance(PuzzleScenes.Row(key))) >= 15);
+        Assert.True(camera.WorldToWindowLength(0.1f) >= 12, $"{key}: 0.1 world units are {camera.WorldToWindowLength(0.1f)} pixels");
+        Assert.True(camera.WorldToWindowLength(PuzzleBoards.SnapDistance(PuzzleScenes.Row(key))) >= 15);
     }
 
     [Theory]

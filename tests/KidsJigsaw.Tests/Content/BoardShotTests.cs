@@ -30,8 +30,8 @@ public sealed class BoardShotTests
         var pieces = SceneSnapshot.Render(runtime, o => o.Name.StartsWith("piece", StringComparison.Ordinal), new Rgba(255, 0, 255));
         var board = session.Obj("board");
         var frame = BoardLayout.FrameWidth + 10 / BoardLayout.PixelsPerUnit;
-        var topLeft = camera.WorldToScreenPoint(board.Position + new System.Numerics.Vector3(-board.Size.X / 2 + frame, board.Size.Y / 2 - frame, 0));
-        var bottomRight = camera.WorldToScreenPoint(board.Position + new System.Numerics.Vector3(board.Size.X / 2 - frame, -board.Size.Y / 2 + frame, 0));
+        var topLeft = camera.WorldToWindow(board.Position + new System.Numerics.Vector3(-board.Size.X / 2 + frame, board.Size.Y / 2 - frame, 0));
+        var bottomRight = camera.WorldToWindow(board.Position + new System.Numerics.Vector3(board.Size.X / 2 - frame, -board.Size.Y / 2 + frame, 0));
         var gaps = 0;
         for (var y = (int)topLeft.Y + 1; y < (int)bottomRight.Y - 1; y++)
             for (var x = (int)topLeft.X + 1; x < (int)bottomRight.X - 1; x++)

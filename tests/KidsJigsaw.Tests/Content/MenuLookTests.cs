@@ -54,7 +54,7 @@ public sealed class MenuLookTests
             var reach = Vector2.Abs(new Vector2(thumbnail.Position.X, thumbnail.Position.Y) - faceCentre) + thumbnail.Size / 2;
             Assert.True(reach.X <= face.X / 2 && reach.Y <= face.Y / 2, $"{thumbnail.Name} reaches past its card's face");
             // Not blown up on a window a fifth bigger than the virtual screen.
-            var shown = menu.Runtime.Camera.WorldToScreenLength(thumbnail.Size.X) * 1.2f;
+            var shown = menu.Runtime.Camera.WorldToWindowLength(thumbnail.Size.X) * 1.2f;
             Assert.True(thumbnail.Picture!.Image.Width >= shown, $"{thumbnail.Name}: {thumbnail.Picture.Image.Width} pixels drawn {shown} wide");
         }
     }

@@ -119,7 +119,7 @@ public sealed class MenuScenesTests
     public void Offline_the_title_shows_the_warning_in_every_frame_and_keeps_loading_itself()
     {
         var menu = new RealGame();
-        menu.Game.Device.Reachability = NetworkReachability.NotReachable;
+        menu.Game.Device.NetworkAccess = NetworkAccess.Offline;
         menu.Host.Launch();
 
         for (var frame = 0; frame < 5; frame++)
@@ -133,7 +133,7 @@ public sealed class MenuScenesTests
         }
         PngFile.Write(SceneSnapshot.Render(menu.Runtime), Path.Combine(MenuLookTests.ShotDirectory, "00-offline.png"));
 
-        menu.Game.Device.Reachability = NetworkReachability.ViaCarrierDataNetwork;
+        menu.Game.Device.NetworkAccess = NetworkAccess.MobileData;
         var settled = menu.Runtime.LoadCount;
         menu.Host.Step(3);
         // The reload the last offline check asked for still runs, then the reloads stop.

@@ -20,9 +20,9 @@ public static class SceneSnapshot
         {
             if (include is not null && !include(obj)) continue;
             var image = obj.Picture!.Image;
-            var centre = camera.WorldToScreenPoint(obj.Position);
-            var w = camera.WorldToScreenLength(obj.Size.X * obj.Scale.X);
-            var h = camera.WorldToScreenLength(obj.Size.Y * obj.Scale.Y);
+            var centre = camera.WorldToWindow(obj.Position);
+            var w = camera.WorldToWindowLength(obj.Size.X * obj.Scale.X);
+            var h = camera.WorldToWindowLength(obj.Size.Y * obj.Scale.Y);
             // A negative x scale mirrors the picture, as in the window.
             if (w < 0) image = ArtEdits.Mirrored(image);
             canvas.DrawImage(image, new Vector2(centre.X, centre.Y), new Vector2(MathF.Abs(w), MathF.Abs(h)), tint: obj.Tint);

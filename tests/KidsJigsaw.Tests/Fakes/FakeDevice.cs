@@ -4,7 +4,7 @@ namespace KidsJigsaw.Tests.Fakes;
 
 public sealed class FakeDevice : IDevice
 {
-    public NetworkReachability Reachability { get; set; } = NetworkReachability.ViaLocalAreaNetwork;
+    public NetworkAccess NetworkAccess { get; set; } = NetworkAccess.LocalNetwork;
     public List<string> OpenedLinks { get; } = new();
 
     public void OpenLink(string url) => OpenedLinks.Add(url);

@@ -5,7 +5,7 @@ namespace KidsJigsaw.Tests.Fakes;
 /// <summary>An advertising SDK whose loads complete only when a test says so.</summary>
 public sealed class ScriptedAdSdk : IAdvertisingSdk
 {
-    public sealed class Ad : IInterstitialAd
+    public sealed class Ad : IFullScreenAdvert
     {
         public Ad(int id) => Id = id;
 
@@ -15,7 +15,7 @@ public sealed class ScriptedAdSdk : IAdvertisingSdk
         public int Shown { get; private set; }
         public int Destroyed { get; private set; }
 
-        public bool CanShowAd()
+        public bool IsReadyToShow()
         {
             CanShowAsks++;
             return Showable;
@@ -25,7 +25,7 @@ public sealed class ScriptedAdSdk : IAdvertisingSdk
         public void Destroy() => Destroyed++;
     }
 
-    public sealed record Load(string AdUnitId, AdRequest Request, Action<IInterstitialAd?, AdLoadError?> Callback);
+    public sealed record Load(string AdUnitId, AdvertRequest Request, Action<IFullScreenAdvert?, AdLoadError?> Callback);
 
     private int _nextId;
 
@@ -40,12 +40,12 @@ public sealed class ScriptedAdSdk : IAdvertisingSdk
         InitCallbacks.Add(onComplete);
     }
 
-    public AdRequest CreateDefaultRequest() => AdRequest.Default();
+    public AdvertRequest NewAdvertRequest() => AdvertRequest.Default();
 
     /// <summary>Called as each load is asked for, so a test can look at the game at that moment.</summary>
     public Action<Load>? OnLoad { get; set; }
 
-    public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdLoadError?> onLoaded)
+    public void LoadFullScreenAdvert(string adUnitId, AdvertRequest request, Action<IFullScreenAdvert?, AdLoadError?> onLoaded)
     {
         var load = new Load(adUnitId, request, onLoaded);
         Loads.Add(load);
@@ -67,5 +67,5 @@ public sealed class ScriptedAdSdk : IAdvertisingSdk
         return ad;
     }
 
-    public void Fail(int index, IInterstitialAd? ad, AdLoadError? error) => Loads[index].Callback(ad, error);
+    public void Fail(int index, IFullScreenAdvert? ad, AdLoadError? error) => Loads[index].Callback(ad, error);
 }

@@ -113,7 +113,7 @@ public sealed class MonkeyTests
         if (pressable.Count == 0 || random.Next(5) == 0)
             return new Vector2(random.Next(0, 1280), random.Next(0, 720));
         var o = pressable[random.Next(pressable.Count)];
-        var s = runtime.Camera.WorldToScreenPoint(o.Position);
+        var s = runtime.Camera.WorldToWindow(o.Position);
         return new Vector2(s.X, s.Y) + new Vector2(random.Next(-10, 11), random.Next(-10, 11));
     }
 }

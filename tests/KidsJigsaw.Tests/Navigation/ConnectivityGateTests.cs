@@ -10,17 +10,17 @@ public sealed class ConnectivityGateTests
 
     private readonly List<bool> _warningSeen = new();
 
-    private NavigationWorld Launch(NetworkReachability reachability, bool warningShownAtStart)
+    private NavigationWorld Launch(NetworkAccess reachability, bool warningShownAtStart)
     {
         var world = new NavigationWorld().AddTitleContent(_warningSeen, warningShownAtStart);
-        world.Launch(game => game.Device.Reachability = reachability);
+        world.Launch(game => game.Device.NetworkAccess = reachability);
         return world;
     }
 
     [Fact]
     public void Offline_it_warns_and_reloads_the_title_by_name_every_frame()
     {
-        var world = Launch(NetworkReachability.NotReachable, warningShownAtStart: false);
+        var world = Launch(NetworkAccess.Offline, warningShownAtStart: false);
         var firstGate = world.Obj("gate");
         var loads = world.Runtime.LoadCount;
 
@@ -41,9 +41,9 @@ public sealed class ConnectivityGateTests
     }
 
     [Theory]
-    [InlineData(NetworkReachability.ViaLocalAreaNetwork)]
-    [InlineData(NetworkReachability.ViaCarrierDataNetwork)]
-    public void Online_it_hides_the_warning_and_loads_nothing(NetworkReachability reachability)
+    [InlineData(NetworkAccess.LocalNetwork)]
+    [InlineData(NetworkAccess.MobileData)]
+    public void Online_it_hides_the_warning_and_loads_nothing(NetworkAccess reachability)
     {
         var world = Launch(reachability, warningShownAtStart: true);
         var gate = world.Obj("gate");
@@ -59,11 +59,11 @@ public sealed class ConnectivityGateTests
     [Fact]
     public void The_warning_follows_the_network_as_it_goes_and_comes_back()
     {
-        var world = Launch(NetworkReachability.ViaLocalAreaNetwork, warningShownAtStart: true);
+        var world = Launch(NetworkAccess.LocalNetwork, warningShownAtStart: true);
         world.Host.Step();
-        world.Game.Device.Reachability = NetworkReachability.NotReachable;
+        world.Game.Device.NetworkAccess = NetworkAccess.Offline;
         world.Host.Step(2);
-        world.Game.Device.Reachability = NetworkReachability.ViaCarrierDataNetwork;
+        world.Game.Device.NetworkAccess = NetworkAccess.MobileData;
         world.Host.Step(2);
 
         Assert.Equal(new[] { false, true, true, false, false }, _warningSeen);
@@ -75,7 +75,7 @@ public sealed class ConnectivityGateTests
     [Fact]
     public void Offline_the_play_button_s_wait_dies_with_each_reload_and_a_fresh_one_works_once_online()
     {
-        var world = Launch(NetworkReachability.NotReachable, warningShownAtStart: false);
+        var world = Launch(NetworkAccess.Offline, warningShownAtStart: false);
         world.Host.Step();
 
         world.Tap("play_buton");
@@ -83,7 +83,7 @@ public sealed class ConnectivityGateTests
         Assert.Equal(ButtonTable.TitleScene, world.Runtime.CurrentBuildIndex);
         Assert.Single(world.Game.Audio.Log);
 
-        world.Game.Device.Reachability = NetworkReachability.ViaLocalAreaNetwork;
+        world.Game.Device.NetworkAccess = NetworkAccess.LocalNetwork;
         world.Host.Step();
         Assert.Equal(1, world.PressAndWait("play_buton"));
     }

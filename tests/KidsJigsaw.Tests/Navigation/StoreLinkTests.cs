@@ -13,7 +13,7 @@ public sealed class StoreLinkTests
     {
         var world = new NavigationWorld().AddTitleContent(new List<bool>());
         world.Launch();
-        world.Game.Device.Reachability = NetworkReachability.NotReachable;
+        world.Game.Device.NetworkAccess = NetworkAccess.Offline;
         if (scene != ButtonTable.TitleScene) world.Runtime.LoadScene(scene);
         world.Host.Step();
         Assert.Equal(scene, world.Runtime.CurrentBuildIndex);

@@ -111,7 +111,7 @@ public sealed class LoaderTests
         var game = new TestGame(scenes, Registry(), Assets());
         game.Host.Launch();
         var prefab = game.Runtime.Objects.Single(o => o.Name == "piece").GetBehaviour<Needy>()!.prefab!;
-        var copy = game.Runtime.Instantiate(prefab, new Vector3(1, 2, 0));
+        var copy = game.Runtime.CreateFromTemplate(prefab, new Vector3(1, 2, 0));
         Assert.Equal(new Vector3(1, 2, 0), copy.Position);
         Assert.Equal("place", copy.GetBehaviour<Needy>()!.target!.Name);
         Assert.NotNull(copy.AudioSource);

@@ -7,23 +7,23 @@ namespace KidsJigsaw.Tests.Platform;
 
 public sealed class MachineDeviceTests
 {
-    public static TheoryData<string, NetworkReachability> Interfaces => new()
+    public static TheoryData<string, NetworkAccess> Interfaces => new()
     {
-        { "", NetworkReachability.NotReachable },
-        { "Up Loopback", NetworkReachability.NotReachable },
-        { "Unknown Loopback, Down Ethernet, Dormant Wireless80211", NetworkReachability.NotReachable },
-        { "Up Loopback, Up Ethernet", NetworkReachability.ViaLocalAreaNetwork },
-        { "Up Wireless80211", NetworkReachability.ViaLocalAreaNetwork },
-        { "Up Ppp", NetworkReachability.ViaCarrierDataNetwork },
-        { "Up Loopback, Up Wwanpp", NetworkReachability.ViaCarrierDataNetwork },
-        { "Up Wwanpp2, Down Ethernet", NetworkReachability.ViaCarrierDataNetwork },
-        { "Up Wwanpp, Up Ethernet", NetworkReachability.ViaLocalAreaNetwork },
-        { "Down Ppp, Up Loopback", NetworkReachability.NotReachable },
+        { "", NetworkAccess.Offline },
+        { "Up Loopback", NetworkAccess.Offline },
+        { "Unknown Loopback, Down Ethernet, Dormant Wireless80211", NetworkAccess.Offline },
+        { "Up Loopback, Up Ethernet", NetworkAccess.LocalNetwork },
+        { "Up Wireless80211", NetworkAccess.LocalNetwork },
+        { "Up Ppp", NetworkAccess.MobileData },
+        { "Up Loopback, Up Wwanpp", NetworkAccess.MobileData },
+        { "Up Wwanpp2, Down Ethernet", NetworkAccess.MobileData },
+        { "Up Wwanpp, Up Ethernet", NetworkAccess.LocalNetwork },
+        { "Down Ppp, Up Loopback", NetworkAccess.Offline },
     };
 
     [Theory]
     [MemberData(nameof(Interfaces))]
-    public void Working_interfaces_but_loopback_make_the_network_reachable(string interfaces, NetworkReachability expected)
+    public void Working_interfaces_but_loopback_make_the_network_reachable(string interfaces, NetworkAccess expected)
     {
         var parsed = interfaces.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(i => i.Split(' '))
@@ -35,18 +35,18 @@ public sealed class MachineDeviceTests
     public void A_machine_with_only_loopback_is_not_reachable()
     {
         if (!OperatingSystem.IsLinux()) return;
-        NetworkReachability? seen = null;
+        NetworkAccess? seen = null;
         var failed = false;
         // A thread of its own moves into a fresh network namespace, which holds nothing but loopback.
         var thread = new Thread(() =>
         {
             if (Unshare(CloneNewNet) != 0) { failed = true; return; }
-            seen = new MachineDevice(new RecordingLog()).Reachability;
+            seen = new MachineDevice(new RecordingLog()).NetworkAccess;
         });
         thread.Start();
         thread.Join();
         if (failed) return; // no right to make a network namespace here
-        Assert.Equal(NetworkReachability.NotReachable, seen);
+        Assert.Equal(NetworkAccess.Offline, seen);
     }
 
     [Fact]

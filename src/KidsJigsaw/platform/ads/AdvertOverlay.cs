@@ -26,7 +26,7 @@ public sealed class AdvertOverlay : IAdvertView
     public Vector2 VirtualSize { get; }
 
     /// <summary>The advert that is up, if any.</summary>
-    public LocalInterstitialAd? Current { get; private set; }
+    public LocalFullScreenAdvert? Current { get; private set; }
 
     public bool IsShowing => Current is not null;
 
@@ -41,7 +41,7 @@ public sealed class AdvertOverlay : IAdvertView
         new Vector2(CloseButtonSide, CloseButtonSide));
 
     /// <summary>A newer advert replaces one that is still up; the older one counts as closed.</summary>
-    public void Present(LocalInterstitialAd ad)
+    public void Present(LocalFullScreenAdvert ad)
     {
         if (Current == ad) return;
         Current?.Close();
@@ -49,7 +49,7 @@ public sealed class AdvertOverlay : IAdvertView
         ShownSeconds = 0;
     }
 
-    public void Dismiss(LocalInterstitialAd ad)
+    public void Dismiss(LocalFullScreenAdvert ad)
     {
         if (Current != ad) return;
         Current = null;

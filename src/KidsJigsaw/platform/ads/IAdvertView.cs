@@ -4,10 +4,10 @@ namespace KidsJigsaw.Platform.Ads;
 public interface IAdvertView
 {
     /// <summary>Covers the window with the advert until it is dismissed.</summary>
-    void Present(LocalInterstitialAd ad);
+    void Present(LocalFullScreenAdvert ad);
 
     /// <summary>Takes the advert off the screen; an advert that is not up is ignored.</summary>
-    void Dismiss(LocalInterstitialAd ad);
+    void Dismiss(LocalFullScreenAdvert ad);
 
     bool IsShowing { get; }
 }

@@ -42,10 +42,10 @@ public sealed partial class LocalAdvertisingSdk : IAdvertisingSdk
         Task.Run(() => onComplete(new AdInitStatus(true)));
     }
 
-    public AdRequest CreateDefaultRequest() => AdRequest.Default();
+    public AdvertRequest NewAdvertRequest() => AdvertRequest.Default();
 
     /// <summary>Loads need no initialisation first; a refused load is reported the same way as a good one, later.</summary>
-    public void LoadInterstitial(string adUnitId, AdRequest request, Action<IInterstitialAd?, AdLoadError?> onLoaded)
+    public void LoadFullScreenAdvert(string adUnitId, AdvertRequest request, Action<IFullScreenAdvert?, AdLoadError?> onLoaded)
     {
         ArgumentNullException.ThrowIfNull(onLoaded);
         var refusal = RefusalOf(adUnitId, request) ?? (NoFill ? NoFillText : null);
@@ -54,11 +54,11 @@ public sealed partial class LocalAdvertisingSdk : IAdvertisingSdk
             if (_loadLatency > TimeSpan.Zero) await Task.Delay(_loadLatency).ConfigureAwait(false);
             // The game's callback touches its scene, so it waits for the main thread's frame.
             if (refusal is not null) _mainThread.Post(() => onLoaded(null, new AdLoadError(refusal)));
-            else _mainThread.Post(() => onLoaded(new LocalInterstitialAd(adUnitId, _view), null));
+            else _mainThread.Post(() => onLoaded(new LocalFullScreenAdvert(adUnitId, _view), null));
         });
     }
 
-    private static string? RefusalOf(string? adUnitId, AdRequest? request)
+    private static string? RefusalOf(string? adUnitId, AdvertRequest? request)
     {
         if (adUnitId is null) return "no ad unit given";
         if (!IsAdUnitId(adUnitId)) return $"ad unit '{adUnitId}' is not of the form {AdUnitForm}";

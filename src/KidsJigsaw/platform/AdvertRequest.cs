@@ -1,7 +1,7 @@
 namespace KidsJigsaw.Platform;
 
 /// <summary>What a load asks for; the game only ever asks for the default.</summary>
-public sealed class AdRequest
+public sealed class AdvertRequest
 {
-    public static AdRequest Default() => new();
+    public static AdvertRequest Default() => new();
 }

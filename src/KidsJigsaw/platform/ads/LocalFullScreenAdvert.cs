@@ -4,13 +4,13 @@ namespace KidsJigsaw.Platform.Ads;
 /// One advert of the local SDK: loaded, then shown, then closed by the player; or destroyed at any
 /// point. It can be shown once, while it is loaded.
 /// </summary>
-public sealed class LocalInterstitialAd : IInterstitialAd
+public sealed class LocalFullScreenAdvert : IFullScreenAdvert
 {
     private readonly IAdvertView _view;
     private readonly object _gate = new();
     private LocalAdState _state = LocalAdState.Loaded;
 
-    internal LocalInterstitialAd(string adUnitId, IAdvertView view)
+    internal LocalFullScreenAdvert(string adUnitId, IAdvertView view)
     {
         AdUnitId = adUnitId;
         _view = view;
@@ -23,7 +23,7 @@ public sealed class LocalInterstitialAd : IInterstitialAd
         get { lock (_gate) return _state; }
     }
 
-    public bool CanShowAd() => State == LocalAdState.Loaded;
+    public bool IsReadyToShow() => State == LocalAdState.Loaded;
 
     /// <summary>Puts the advert up full-screen; refused unless it is loaded and not yet shown.</summary>
     public void Show()

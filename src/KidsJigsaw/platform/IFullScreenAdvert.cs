@@ -1,8 +1,8 @@
 namespace KidsJigsaw.Platform;
 
-public interface IInterstitialAd
+public interface IFullScreenAdvert
 {
-    bool CanShowAd();
+    bool IsReadyToShow();
 
     void Show();
 

@@ -2,7 +2,7 @@ using KidsJigsaw.Platform.Ads;
 
 namespace KidsJigsaw.Tests.Ads;
 
-public sealed class LocalInterstitialAdTests
+public sealed class LocalFullScreenAdvertTests
 {
     private const string AdUnit = "kjad-4d2f9a71/0001";
 
@@ -16,9 +16,9 @@ public sealed class LocalInterstitialAdTests
     public void Can_show_only_while_loaded(string steps, bool canShow, LocalAdState state)
     {
         var overlay = new AdvertOverlay();
-        var ad = new LocalInterstitialAd(AdUnit, overlay);
+        var ad = new LocalFullScreenAdvert(AdUnit, overlay);
         Run(ad, steps);
-        Assert.Equal(canShow, ad.CanShowAd());
+        Assert.Equal(canShow, ad.IsReadyToShow());
         Assert.Equal(state, ad.State);
         Assert.Equal(state == LocalAdState.Shown, overlay.IsShowing);
     }
@@ -31,7 +31,7 @@ public sealed class LocalInterstitialAdTests
     public void Showing_again_or_after_destroy_is_refused(string steps, string stateWord)
     {
         var overlay = new AdvertOverlay();
-        var ad = new LocalInterstitialAd(AdUnit, overlay);
+        var ad = new LocalFullScreenAdvert(AdUnit, overlay);
         Run(ad, steps);
         var wasUp = overlay.Current;
 
@@ -40,7 +40,7 @@ public sealed class LocalInterstitialAdTests
         Assert.Same(wasUp, overlay.Current);
     }
 
-    private static void Run(LocalInterstitialAd ad, string steps)
+    private static void Run(LocalFullScreenAdvert ad, string steps)
     {
         foreach (var step in steps.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {

@@ -1,0 +1,8 @@
+namespace KidsJigsaw.Platform;
+
+public enum NetworkAccess
+{
+    Offline,
+    MobileData,
+    LocalNetwork,
+}

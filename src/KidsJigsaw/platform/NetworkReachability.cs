@@ -1,8 +1,0 @@
-namespace KidsJigsaw.Platform;
-
-public enum NetworkReachability
-{
-    NotReachable,
-    ViaCarrierDataNetwork,
-    ViaLocalAreaNetwork,
-}
