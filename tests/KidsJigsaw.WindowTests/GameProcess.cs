@@ -17,11 +17,16 @@ public sealed class GameProcess : IDisposable
     private readonly string _shotDir;
     private int _shots;
 
-    public GameProcess(string testName, params string[] args)
+    public GameProcess(string testName, params string[] args) : this(testName, StartInfo(["--control", .. args]))
+    {
+    }
+
+    /// <summary>The game started as the caller says; it must take commands on its standard input.</summary>
+    public GameProcess(string testName, ProcessStartInfo start)
     {
         _shotDir = Path.Combine(Artifacts.Directory, testName);
         Directory.CreateDirectory(_shotDir);
-        _process = Process.Start(StartInfo(["--control", .. args])) ?? throw new InvalidOperationException("could not start the game");
+        _process = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
         _process.OutputDataReceived += (_, e) => { if (e.Data is not null) _answers.Add(e.Data); };
         _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) _errors.Enqueue(e.Data); };
         _process.BeginOutputReadLine();
