@@ -34,7 +34,8 @@ public sealed class DesktopOptionsTests
         var options = DesktopOptions.Parse(["--size", "7680x200", "--seed", "-2147483648", "--ad-latency-ms", "0"]);
 
         Assert.Equal((7680, 200, -2147483648, 0), (options.Width, options.Height, options.Seed, options.AdLatencyMs));
-        Assert.Equal((200, 7680), (DesktopOptions.Parse(["--size", "200x7680"]).Width, DesktopOptions.Parse(["--size", "200x7680"]).Height));
+        var tall = DesktopOptions.Parse(["--size", "200x7680", "--ad-latency-ms", "2147483647"]);
+        Assert.Equal((200, 7680, 2147483647), (tall.Width, tall.Height, tall.AdLatencyMs));
     }
 
     [Theory]
