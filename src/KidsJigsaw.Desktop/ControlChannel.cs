@@ -4,7 +4,8 @@ namespace KidsJigsaw.Desktop;
 
 /// <summary>
 /// Commands on standard input for the window tests, one per line: "shot PATH", "state PATH",
-/// "load INDEX", "resize W H", "quit". Each is carried out in a frame and answered with "ok COMMAND" on standard output.
+/// "load INDEX", "resize W H", "quit". Each is carried out in a frame and answered on standard output with
+/// "ok COMMAND", or "error COMMAND: WHY" when it could not be carried out; the game goes on either way.
 /// </summary>
 public sealed class ControlChannel
 {
@@ -24,9 +25,13 @@ public sealed class ControlChannel
 
     public bool TryNext(out string command) => _commands.TryDequeue(out command!);
 
-    public static void Answer(string command)
+    public static void Answer(string command) => Write($"ok {command}");
+
+    public static void Refuse(string command, string why) => Write($"error {command}: {why}");
+
+    private static void Write(string line)
     {
-        Console.Out.WriteLine($"ok {command}");
+        Console.Out.WriteLine(line);
         Console.Out.Flush();
     }
 }

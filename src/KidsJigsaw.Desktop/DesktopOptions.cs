@@ -32,8 +32,8 @@ public sealed record DesktopOptions
                 "--size" => ParseSize(options, Next()),
                 "--smoke" => options with { Smoke = true },
                 "--control" => options with { Control = true },
-                "--seed" => options with { Seed = int.Parse(Next()) },
-                "--ad-latency-ms" => options with { AdLatencyMs = int.Parse(Next()) },
+                "--seed" => options with { Seed = Number("--seed", Next(), int.MinValue) },
+                "--ad-latency-ms" => options with { AdLatencyMs = Number("--ad-latency-ms", Next(), 0) },
                 "--no-ad-fill" => options with { NoAdFill = true },
                 _ => throw new ArgumentException($"unknown option '{args[i]}' (known: --size WxH, --smoke, --control, --seed N, --ad-latency-ms N, --no-ad-fill)"),
             };
@@ -44,8 +44,13 @@ public sealed record DesktopOptions
     private static DesktopOptions ParseSize(DesktopOptions options, string value)
     {
         var parts = value.Split('x');
-        if (parts.Length != 2 || !int.TryParse(parts[0], out var w) || !int.TryParse(parts[1], out var h) || w < 200 || h < 200)
-            throw new ArgumentException($"--size takes WIDTHxHEIGHT of at least 200x200, not '{value}'");
+        if (parts.Length != 2 || !WindowSize.TryRead(parts[0], parts[1], out var w, out var h))
+            throw new ArgumentException($"--size takes WIDTHxHEIGHT, {WindowSize.Accepted}, not '{value}'");
         return options with { Width = w, Height = h };
     }
+
+    private static int Number(string option, string value, int min) =>
+        WholeNumber.TryRead(value, min, int.MaxValue, out var number)
+            ? number
+            : throw new ArgumentException($"{option} takes a whole number from {min} to {int.MaxValue}, not '{value}'");
 }

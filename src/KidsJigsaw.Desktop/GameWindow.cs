@@ -111,12 +111,12 @@ public sealed class GameWindow : IDisposable
                 if (Carry(runtime, parts))
                 {
                     ControlChannel.Answer(command);
-                return true;
+                    return true;
                 }
             }
             catch (Exception e) when (e is IOException or FormatException or ArgumentException or UnauthorizedAccessException)
             {
-                ControlChannel.Answer($"error {command}: {e.Message}");
+                ControlChannel.Refuse(command, e.Message);
                 continue;
             }
             ControlChannel.Answer(command);
@@ -141,10 +141,13 @@ public sealed class GameWindow : IDisposable
                 Screenshot.Save(parts[1] + ".png");
                 break;
             case "load" when parts.Length == 2:
-                runtime.LoadScene(int.Parse(parts[1]));
+                if (!WholeNumber.TryRead(parts[1], 0, int.MaxValue, out var index)) throw new ArgumentException("load takes a build index, a whole number from 0");
+                runtime.LoadScene(index);
                 break;
             case "resize" when parts.Length == 3:
-                Raylib.SetWindowSize(int.Parse(parts[1]), int.Parse(parts[2]));
+                // The native window crashes on sizes it cannot make.
+                if (!WindowSize.TryRead(parts[1], parts[2], out var width, out var height)) throw new ArgumentException($"resize takes {WindowSize.Accepted}");
+                Raylib.SetWindowSize(width, height);
                 break;
             case "quit":
                 return true;

@@ -17,23 +17,15 @@ public sealed class GameProcess : IDisposable
     private readonly string _shotDir;
     private int _shots;
 
-    public GameProcess(string testName, params string[] args)
+    public GameProcess(string testName, params string[] args) : this(testName, StartInfo(["--control", .. args]))
+    {
+    }
+
+    /// <summary>The game started as the caller says; it must take commands on its standard input.</summary>
+    public GameProcess(string testName, ProcessStartInfo start)
     {
         _shotDir = Path.Combine(Artifacts.Directory, testName);
         Directory.CreateDirectory(_shotDir);
-        var dll = Path.Combine(AppContext.BaseDirectory, "KidsJigsaw.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        start.ArgumentList.Add(dll);
-        start.ArgumentList.Add("--control");
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = VirtualScreen.Name;
-        start.Environment["ALSA_CONFIG_PATH"] = Path.Combine(Artifacts.RepositoryRoot, ".ci", "asound.conf");
         _process = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
         _process.OutputDataReceived += (_, e) => { if (e.Data is not null) _answers.Add(e.Data); };
         _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) _errors.Enqueue(e.Data); };
@@ -41,6 +33,23 @@ public sealed class GameProcess : IDisposable
         _process.BeginErrorReadLine();
         WaitFor("ok scene");
         Window = XMouse.WindowGeometry(GameSettings.GameTitle);
+    }
+
+    /// <summary>The desktop program with these arguments, its standard streams taken by the caller.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "KidsJigsaw.Desktop.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = VirtualScreen.Name;
+        start.Environment["ALSA_CONFIG_PATH"] = Path.Combine(Artifacts.RepositoryRoot, ".ci", "asound.conf");
+        return start;
     }
 
     public (int X, int Y, int Width, int Height) Window { get; private set; }
@@ -72,6 +81,14 @@ public sealed class GameProcess : IDisposable
         _process.StandardInput.WriteLine(command);
         _process.StandardInput.Flush();
         WaitFor($"ok {command}");
+    }
+
+    /// <summary>Sends a command the game must refuse and returns its reason.</summary>
+    public string Refused(string command)
+    {
+        _process.StandardInput.WriteLine(command);
+        _process.StandardInput.Flush();
+        return WaitFor($"error {command}: ")[$"error {command}: ".Length..];
     }
 
     public WindowState State()

@@ -104,14 +104,21 @@ public sealed class PuzzleWindowTests
         game.Shot("snapped");
     }
 
-    [Fact]
-    public void A_finished_puzzle_whose_advert_cannot_load_writes_the_exact_log_line()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finished_puzzle_whose_advert_cannot_load_writes_the_exact_log_line(bool leftBeforeTheLoadEnds)
     {
         var row = PuzzleSceneTable.Get("ara15");
-        using var game = new GameProcess("advert-fails", "--seed", "7", "--no-ad-fill");
+        using var game = new GameProcess($"advert-fails{(leftBeforeTheLoadEnds ? "-after-leaving" : "")}", "--seed", "7", "--no-ad-fill", "--ad-latency-ms", leftBeforeTheLoadEnds ? "3000" : "400");
         var player = new Player(game);
         OpenPuzzle(player, row);
         PlaceEveryPiece(game, player, row, SceneBook.Describe(row.BuildIndex));
+        if (leftBeforeTheLoadEnds)
+        {
+            game.Send("load 1");
+            game.WaitForScene(1);
+        }
         var deadline = DateTime.UtcNow.AddSeconds(10);
         const string line = "error: Interstitial reklam yüklenemedi: no advert to show right now";
         while (DateTime.UtcNow < deadline && !game.ErrorOutput.Contains(line)) Thread.Sleep(100);

@@ -120,18 +120,20 @@ public sealed class PuzzleManager : Behaviour
 
     private void OnInterstitialLoaded(IFullScreenAdvert? _reklamObjesi, AdLoadError? hata)
     {
-        if (Object.IsDestroyed)
-        {
-            // The scene was left while this load was in flight: nothing would ever show or release it.
-            _reklamObjesi?.Destroy();
-            return;
-        }
         if (_reklamObjesi is null || hata is not null)
         {
+            // Said even when the scene was left while the load was in flight.
             Runtime.Log.Error(LoadErrorPrefix + hata?.Message);
             return;
         }
-        // A load that was in flight beside another replaces the held advert without releasing it.
+        if (Object.IsDestroyed)
+        {
+            // The scene was left while this load was in flight: nothing would ever show or release it.
+            _reklamObjesi.Destroy();
+            return;
+        }
+        // A load that was in flight beside another replaces the held advert; the replaced one would never be released.
+        if (reklamObjesi is not null && !ReferenceEquals(reklamObjesi, _reklamObjesi)) reklamObjesi.Destroy();
         reklamObjesi = _reklamObjesi;
         StartRoutine(ReklamiGoster());
     }

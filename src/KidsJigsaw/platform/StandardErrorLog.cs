@@ -12,6 +12,16 @@ public sealed class StandardErrorLog : ILog
 
     private void Write(string level, string message)
     {
-        lock (_out) _out.WriteLine($"{level}: {message}");
+        lock (_out)
+        {
+            try
+            {
+                _out.WriteLine($"{level}: {message}");
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException or UnauthorizedAccessException)
+            {
+                // A full disk or a closed standard error must not stop a child's game: the line is lost, nothing else.
+            }
+        }
     }
 }

@@ -20,6 +20,23 @@ public sealed class AdvertCycleTests
 
     private static void Finish(TestGame game) => game.Snap("p1");
 
+    /// <summary>Leaves the board, and with <paramref name="cameBack"/> opens it again with a new manager.</summary>
+    private static void LeaveScene(TestGame game, bool cameBack)
+    {
+        game.Leave();
+        if (!cameBack) return;
+        game.Runtime.LoadScene(0);
+        game.Host.Step(2);
+    }
+
+    /// <summary>The scene's new manager holds nothing from its predecessor's load.</summary>
+    private static void AssertTheNewManagerIsUntouched(TestGame game)
+    {
+        Finish(game);
+        var fresh = game.Ads.Succeed(1, showable: true);
+        Assert.Equal((1, 0), (fresh.Shown, fresh.Destroyed));
+    }
+
     [Theory]
     [InlineData("ara15", 2)]
     [InlineData("sahne1", 6)]
@@ -117,25 +134,48 @@ public sealed class AdvertCycleTests
         Assert.Equal(1, ad.Destroyed);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_loads_in_flight_the_second_advert_replaces_the_first_and_releases_it(bool firstShown)
+    {
+        var game = Board();
+        Finish(game);
+        Finish(game);
+        var first = game.Ads.Succeed(0, showable: firstShown);
+        var destroyedBeforeSecond = first.Destroyed;
+        var second = game.Ads.Succeed(1);
+
+        Assert.Equal((0, 1), (destroyedBeforeSecond, first.Destroyed));
+        Assert.Equal(firstShown ? 1 : 0, first.Shown);
+        game.Host.Step(2);
+
+        Assert.Equal(1, first.CanShowAsks);
+        // The first routine, when it still waits, tests the second advert too.
+        Assert.Equal(1 + (firstShown ? 1 : 2) * 2, second.CanShowAsks);
+        second.Showable = true;
+        game.Host.Step();
+        Assert.Equal(firstShown ? 1 : 2, second.Shown);
+        game.Leave();
+        Assert.Equal((1, 1), (first.Destroyed, second.Destroyed));
+        Assert.Empty(game.Log.Lines);
+    }
+
     [Fact]
-    public void Two_loads_in_flight_the_second_advert_replaces_the_first_without_releasing_it()
+    public void Two_loads_in_flight_where_the_later_fails_keep_the_earlier_advert()
     {
         var game = Board();
         Finish(game);
         Finish(game);
         var first = game.Ads.Succeed(0);
-        var second = game.Ads.Succeed(1);
 
-        game.Host.Step(2);
-
-        Assert.Equal((1, 0), (first.CanShowAsks, first.Destroyed));
-        Assert.Equal(1 + 2 * 2, second.CanShowAsks);
-        second.Showable = true;
+        game.Ads.Fail(1, null, new AdLoadError("no fill"));
+        first.Showable = true;
         game.Host.Step();
-        // Both routines test the held advert; this SDK still says yes to the second.
-        Assert.Equal(2, second.Shown);
+
+        Assert.Equal((1, 0), (first.Shown, first.Destroyed));
         game.Leave();
-        Assert.Equal((0, 1), (first.Destroyed, second.Destroyed));
+        Assert.Equal(1, first.Destroyed);
     }
 
     [Fact]
@@ -196,33 +236,38 @@ public sealed class AdvertCycleTests
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    public void A_load_that_completes_after_its_scene_was_left_is_released_quietly(bool succeeds, bool cameBack)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_load_that_succeeds_after_its_scene_was_left_is_released_quietly(bool cameBack)
     {
         var game = Board();
         Finish(game);
-        game.Leave();
-        if (cameBack)
-        {
-            game.Runtime.LoadScene(0);
-            game.Host.Step(2);
-        }
+        LeaveScene(game, cameBack);
 
-        ScriptedAdSdk.Ad? ad = null;
-        if (succeeds) ad = game.Ads.Succeed(0, showable: true);
-        else game.Ads.Fail(0, null, new AdLoadError("timeout"));
+        var ad = game.Ads.Succeed(0, showable: true);
         game.Host.Step(3);
 
         Assert.Empty(game.Log.Lines);
-        if (ad is not null) Assert.Equal((1, 0, 0), (ad.Destroyed, ad.Shown, ad.CanShowAsks));
-        if (!cameBack) return;
-        // The scene's new manager is not touched by its predecessor's load.
+        Assert.Equal((1, 0, 0), (ad.Destroyed, ad.Shown, ad.CanShowAsks));
+        if (cameBack) AssertTheNewManagerIsUntouched(game);
+    }
+
+    [Theory]
+    [InlineData(false, null, false, Prefix)]
+    [InlineData(true, null, false, Prefix)]
+    [InlineData(true, "timeout", false, Prefix + "timeout")]
+    [InlineData(true, "timeout", true, Prefix + "timeout")]
+    public void A_load_that_fails_after_its_scene_was_left_still_writes_its_line(bool withError, string? text, bool cameBack, string line)
+    {
+        var game = Board();
         Finish(game);
-        var fresh = game.Ads.Succeed(1, showable: true);
-        Assert.Equal((1, 0), (fresh.Shown, fresh.Destroyed));
+        LeaveScene(game, cameBack);
+
+        game.Ads.Fail(0, null, withError ? new AdLoadError(text) : null);
+        game.Host.Step(3);
+
+        Assert.Equal(new[] { ("error", line) }, game.Log.Lines);
+        if (cameBack) AssertTheNewManagerIsUntouched(game);
     }
 
     [Fact]

@@ -7,10 +7,12 @@ namespace KidsJigsaw.Tests.Platform;
 
 public sealed class MachineDeviceTests
 {
-    public static TheoryData<string, NetworkAccess> Interfaces => new()
+    /// <summary>Links as "STATUS TYPE", with "address" when the link holds one a network gave it.</summary>
+    public static TheoryData<string, NetworkAccess> Links => new()
     {
         { "", NetworkAccess.Offline },
         { "Up Loopback", NetworkAccess.Offline },
+        { "Up Loopback address, Unknown Loopback address", NetworkAccess.Offline },
         { "Unknown Loopback, Down Ethernet, Dormant Wireless80211", NetworkAccess.Offline },
         { "Up Loopback, Up Ethernet", NetworkAccess.LocalNetwork },
         { "Up Wireless80211", NetworkAccess.LocalNetwork },
@@ -19,17 +21,59 @@ public sealed class MachineDeviceTests
         { "Up Wwanpp2, Down Ethernet", NetworkAccess.MobileData },
         { "Up Wwanpp, Up Ethernet", NetworkAccess.LocalNetwork },
         { "Down Ppp, Up Loopback", NetworkAccess.Offline },
+        // Tunnels, point-to-point links and some wireless drivers never report up.
+        { "Up Loopback address, Unknown Unknown address", NetworkAccess.LocalNetwork },
+        { "Unknown Tunnel address", NetworkAccess.LocalNetwork },
+        { "Unknown Wireless80211 address", NetworkAccess.LocalNetwork },
+        { "Unknown Ppp address", NetworkAccess.MobileData },
+        { "Unknown Ppp address, Unknown Ethernet address", NetworkAccess.LocalNetwork },
+        { "Unknown Ppp, Unknown Tunnel", NetworkAccess.Offline },
+        { "Down Ethernet address, Dormant Wireless80211 address, NotPresent Ppp address", NetworkAccess.Offline },
     };
 
     [Theory]
-    [MemberData(nameof(Interfaces))]
-    public void Working_interfaces_but_loopback_make_the_network_reachable(string interfaces, NetworkAccess expected)
+    [MemberData(nameof(Links))]
+    public void Links_up_or_in_an_unknown_state_with_an_address_make_the_network_reachable(string links, NetworkAccess expected)
     {
-        var parsed = interfaces.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(i => i.Split(' '))
-            .Select(p => (Enum.Parse<OperationalStatus>(p[0]), Enum.Parse<NetworkInterfaceType>(p[1])));
-        Assert.Equal(expected, MachineDevice.Classify(parsed));
+        Assert.Equal(expected, MachineDevice.Classify(Parse(links)));
     }
+
+    [Fact]
+    public void The_device_answers_from_the_links_read_when_it_was_made_without_reading_them_again()
+    {
+        var reads = 0;
+        using var device = new MachineDevice(new RecordingLog(), links: () =>
+        {
+            Interlocked.Increment(ref reads);
+            return Parse("Up Loopback address, Unknown Tunnel address");
+        });
+
+        var answers = Enumerable.Range(0, 1000).Select(_ => device.NetworkAccess).Distinct().ToList();
+
+        Assert.Equal(new[] { NetworkAccess.LocalNetwork }, answers);
+        // Within one period the timer has not read them yet.
+        Assert.Equal(1, reads);
+    }
+
+    [Fact]
+    public void A_link_that_comes_up_is_seen_within_a_few_periods()
+    {
+        var links = "Up Loopback address";
+        using var device = new MachineDevice(new RecordingLog(), links: () => Parse(Volatile.Read(ref links)));
+        Assert.Equal(NetworkAccess.Offline, device.NetworkAccess);
+
+        Volatile.Write(ref links, "Up Loopback address, Unknown Ppp address");
+        var deadline = DateTime.UtcNow + 10 * MachineDevice.ReachabilityPeriod;
+        while (device.NetworkAccess == NetworkAccess.Offline && DateTime.UtcNow < deadline) Thread.Sleep(10);
+
+        Assert.Equal(NetworkAccess.MobileData, device.NetworkAccess);
+    }
+
+    private static IEnumerable<NetworkLink> Parse(string links) =>
+        links.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(l => l.Split(' '))
+            .Select(p => new NetworkLink(Enum.Parse<OperationalStatus>(p[0]), Enum.Parse<NetworkInterfaceType>(p[1]), p is [_, _, "address"]))
+            .ToList();
 
     [Fact]
     public void A_machine_with_only_loopback_is_not_reachable()
@@ -41,7 +85,8 @@ public sealed class MachineDeviceTests
         var thread = new Thread(() =>
         {
             if (Unshare(CloneNewNet) != 0) { failed = true; return; }
-            seen = new MachineDevice(new RecordingLog()).NetworkAccess;
+            using var device = new MachineDevice(new RecordingLog());
+            seen = device.NetworkAccess;
         });
         thread.Start();
         thread.Join();
@@ -66,7 +111,8 @@ public sealed class MachineDeviceTests
             var log = new RecordingLog();
             const string url = "https://apps.example.com/store/apps/details?id=a b&x=\"q\" 'r'; echo hi > /tmp/x";
 
-            new MachineDevice(log, opener).OpenLink(url);
+            using var device = new MachineDevice(log, opener);
+            device.OpenLink(url);
 
             var deadline = DateTime.UtcNow.AddSeconds(10);
             while (!File.Exists(output) && DateTime.UtcNow < deadline) Thread.Sleep(20);
@@ -83,7 +129,7 @@ public sealed class MachineDeviceTests
     public void An_opener_that_cannot_start_is_logged_and_the_game_goes_on()
     {
         var log = new RecordingLog();
-        var device = new MachineDevice(log, Path.Combine(Path.GetTempPath(), "no-such-opener-" + Guid.NewGuid()));
+        using var device = new MachineDevice(log, Path.Combine(Path.GetTempPath(), "no-such-opener-" + Guid.NewGuid()));
 
         device.OpenLink("https://apps.example.com/");
 
