@@ -124,6 +124,8 @@ public sealed class PuzzleManager : Behaviour
         {
             // Said even when the scene was left while the load was in flight.
             Runtime.Log.Error(LoadErrorPrefix + hata?.Message);
+            // Nothing else could ever release an advert that came with an error after its scene was left.
+            if (Object.IsDestroyed) _reklamObjesi?.Destroy();
             return;
         }
         if (Object.IsDestroyed)

@@ -271,6 +271,21 @@ public sealed class AdvertCycleTests
     }
 
     [Fact]
+    public void An_advert_that_comes_with_an_error_after_its_scene_was_left_is_released()
+    {
+        var game = Board();
+        Finish(game);
+        LeaveScene(game, cameBack: false);
+
+        var ad = game.Ads.NewAd(showable: true);
+        game.Ads.Fail(0, ad, new AdLoadError("timeout"));
+        game.Host.Step(3);
+
+        Assert.Equal(new[] { ("error", Prefix + "timeout") }, game.Log.Lines);
+        Assert.Equal((1, 0, 0), (ad.Destroyed, ad.Shown, ad.CanShowAsks));
+    }
+
+    [Fact]
     public void The_load_error_prefix_is_the_one_the_manager_writes()
     {
         Assert.Equal(Prefix, PuzzleManager.LoadErrorPrefix);
