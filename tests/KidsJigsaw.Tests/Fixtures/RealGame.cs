@@ -1,4 +1,5 @@
 using KidsJigsaw.Content;
+using KidsJigsaw.Navigation;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Tests.Fakes;
 
@@ -8,7 +9,7 @@ namespace KidsJigsaw.Tests.Fixtures;
 public sealed class RealGame
 {
     /// <summary>The title, the eleven selection pages and the download page.</summary>
-    public static readonly int[] MenuScenes = Enumerable.Range(0, 12).Append(GameContent.DownloadPage).ToArray();
+    public static readonly int[] MenuScenes = Enumerable.Range(0, ButtonTable.PageCount + 1).Append(ButtonTable.DownloadPage).ToArray();
 
     // Only read once made, so every game can share it.
     private static readonly Lazy<BehaviourRegistry> Behaviours = new(GameBehaviours.Create);
