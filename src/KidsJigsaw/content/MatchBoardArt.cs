@@ -1,3 +1,4 @@
+using System.Numerics;
 using KidsJigsaw.Platform;
 
 namespace KidsJigsaw.Content;
@@ -34,7 +35,7 @@ public static class MatchBoardArt
     public static RgbaImage PaintShape(RgbaImage picture, int size)
     {
         var scaled = new Canvas(size, size);
-        scaled.DrawInto(picture, 0, 0, size, size);
+        scaled.DrawImage(picture, new Vector2(size / 2f), new Vector2(size));
         var image = new RgbaImage(size, size);
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)

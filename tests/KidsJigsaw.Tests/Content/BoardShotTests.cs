@@ -67,7 +67,7 @@ public sealed class BoardShotTests
             Parallel.For(0, chunk.Length, k =>
             {
                 var shot = SceneSnapshot.Render(new BoardSession(chunk[k]).Runtime);
-                lock (canvas) canvas.DrawInto(shot, k % 4 * thumbW, k / 4 * thumbH, thumbW, thumbH);
+                lock (canvas) canvas.DrawImage(shot, new System.Numerics.Vector2((k % 4 + 0.5f) * thumbW, (k / 4 + 0.5f) * thumbH), new System.Numerics.Vector2(thumbW, thumbH));
             });
             PngFile.Write(canvas.Image, Path.Combine(Folder, $"sheet{sheet + 1}.png"));
         }
@@ -76,7 +76,7 @@ public sealed class BoardShotTests
         for (var k = 0; k < all.Count; k++)
         {
             assets.TryGetPicture(PuzzleThumbnails.KeyFor(all[k], assets), out var thumb);
-            thumbs.DrawInto(thumb.Image, k % 12 * PuzzleThumbnails.Size, k / 12 * PuzzleThumbnails.Size, PuzzleThumbnails.Size, PuzzleThumbnails.Size);
+            thumbs.DrawImage(thumb.Image, new System.Numerics.Vector2(k % 12 + 0.5f, k / 12 + 0.5f) * PuzzleThumbnails.Size, new System.Numerics.Vector2(PuzzleThumbnails.Size));
         }
         PngFile.Write(thumbs.Image, Path.Combine(Folder, "thumbnails.png"));
     }
