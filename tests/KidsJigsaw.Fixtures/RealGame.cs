@@ -37,12 +37,13 @@ public sealed class RealGame
             Host.Step();
         }
         Host.Step();
-        Assert.Equal(buildIndex, Runtime.CurrentBuildIndex);
+        if (Runtime.CurrentBuildIndex != buildIndex)
+            throw new InvalidOperationException($"the game is on scene {Runtime.CurrentBuildIndex}, not {buildIndex}");
         return this;
     }
 
     public SceneObject Object(string name) =>
-        Runtime.Objects.SingleOrDefault(o => o.Name == name) ?? throw new Xunit.Sdk.XunitException($"no object '{name}' on scene {Runtime.CurrentBuildIndex}");
+        Runtime.Objects.SingleOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"no object '{name}' on scene {Runtime.CurrentBuildIndex}");
 
     /// <summary>Steps until the scene changes (at most two seconds) and gives the seconds that took.</summary>
     public double StepUntilSceneChanges()
@@ -50,7 +51,7 @@ public sealed class RealGame
         var loads = Runtime.LoadCount;
         var from = Runtime.Time.SinceStartup;
         for (var i = 0; i < 120 && Runtime.LoadCount == loads; i++) Host.Step();
-        Assert.NotEqual(loads, Runtime.LoadCount);
+        if (Runtime.LoadCount == loads) throw new InvalidOperationException($"scene {Runtime.CurrentBuildIndex} did not change within two seconds");
         return Runtime.Time.SinceStartup - from;
     }
 }
