@@ -86,6 +86,21 @@ public static class CanvasShapes
             (x, y) => RoundedRectDistance(x, y, centre, half, radius), c, opacity, edge);
     }
 
+    /// <summary>
+    /// Lays a picture pixel for pixel onto the canvas with its top-left corner at (left, top), seen
+    /// through a rounded box set <paramref name="inset"/> pixels inside its edges, each pixel recoloured first.
+    /// </summary>
+    public static void PictureInRoundedBox(this Canvas canvas, RgbaImage picture, int left, int top, float inset, float radius, Func<Rgba, Rgba>? recolour = null)
+    {
+        for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var d = RoundedRectDistance(x + 0.5f, y + 0.5f, inset, inset, picture.Width - inset, picture.Height - inset, radius);
+                var cover = ShapeEdge.Crisp.Cover(d);
+                if (cover > 0) canvas.Blend(left + x, top + y, recolour is null ? picture[x, y] : recolour(picture[x, y]), cover);
+            }
+    }
+
     /// <summary>A closed polygon (any winding), filled by the even-odd rule.</summary>
     public static void Polygon(this Canvas canvas, IReadOnlyList<(float X, float Y)> points, Rgba c, float opacity = 1)
     {
