@@ -154,8 +154,8 @@ public sealed class Canvas
         a += pa;
     }
 
-    // A resampled picture's straight colour (0..1) over the pixel, source over. It rounds as the
-    // pictures always have, which is not quite how Blend rounds a colour's bytes.
+    // A resampled picture's straight colour (0..1) over the pixel, source over. Kept apart from Blend:
+    // one rounding for both would move hundreds of painted pictures by a level here and there.
     private void BlendPixel(int x, int y, float r, float g, float b, float a)
     {
         a = Math.Clamp(a, 0, 1);
