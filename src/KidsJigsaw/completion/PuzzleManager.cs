@@ -9,7 +9,7 @@ namespace KidsJigsaw.Completion;
 /// <summary>
 /// The puzzle manager of a scene: after every snap it checks all pieces, and when all are placed it
 /// shows the finished picture, clears the board, lets two balloon flocks fly, plays applause and
-/// shows an interstitial advert. One class serves every scene's manager class.
+/// shows a full-screen advert. One class serves every scene's manager class.
 /// </summary>
 public sealed class PuzzleManager : Behaviour
 {
@@ -111,14 +111,14 @@ public sealed class PuzzleManager : Behaviour
             reklamObjesi = null;
         }
         var request = Runtime.Ads.NewAdvertRequest();
-        Runtime.Ads.LoadFullScreenAdvert(GameSettings.AdUnitId(_scene.AdvertSlot), request, OnInterstitialLoaded);
+        Runtime.Ads.LoadFullScreenAdvert(GameSettings.AdUnitId(_scene.AdvertSlot), request, OnAdvertLoaded);
     }
 
     private void OnAdsInitialized(AdInitStatus status)
     {
     }
 
-    private void OnInterstitialLoaded(IFullScreenAdvert? _reklamObjesi, AdLoadError? hata)
+    private void OnAdvertLoaded(IFullScreenAdvert? _reklamObjesi, AdLoadError? hata)
     {
         if (_reklamObjesi is null || hata is not null)
         {

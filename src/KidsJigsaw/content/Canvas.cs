@@ -5,8 +5,9 @@ using KidsJigsaw.Platform;
 namespace KidsJigsaw.Content;
 
 /// <summary>
-/// Paints onto an <see cref="RgbaImage"/> in pixel coordinates (origin top-left, y down): gradients,
-/// soft shapes and pictures, each blended over what is there. Edges are anti-aliased.
+/// Paints onto an <see cref="RgbaImage"/> in pixel coordinates (origin top-left, y down): single
+/// pixels, gradients and pictures, each blended over what is there. Every shape is in
+/// <see cref="CanvasShapes"/>.
 /// </summary>
 public sealed class Canvas
 {
@@ -18,30 +19,37 @@ public sealed class Canvas
     public int Width => Image.Width;
     public int Height => Image.Height;
 
-    public void VerticalGradient(Rgba top, Rgba bottom)
+    /// <summary>Paints one pixel with a colour at an opacity of 0 to 1 (times the colour's own alpha), source over.</summary>
+    public void Blend(int x, int y, Rgba c, float opacity = 1)
     {
-        for (var y = 0; y < Height; y++)
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        var a = c.A / 255f * opacity;
+        if (a <= 0) return;
+        var p = Image.Pixels;
+        var i = (y * Width + x) * 4;
+        if (a >= 1)
         {
-            var c = Mix(top, bottom, Height == 1 ? 0 : y / (float)(Height - 1));
-            MemoryMarshal.Cast<byte, Rgba>(Image.Pixels.AsSpan(y * Width * 4, Width * 4)).Fill(c);
+            p[i] = c.R; p[i + 1] = c.G; p[i + 2] = c.B; p[i + 3] = 255;
+            return;
+        }
+        var da = p[i + 3] / 255f;
+        var outA = a + da * (1 - a);
+        if (outA <= 0) return;
+        p[i] = (byte)((c.R * a + p[i] * da * (1 - a)) / outA + 0.5f);
+        p[i + 1] = (byte)((c.G * a + p[i + 1] * da * (1 - a)) / outA + 0.5f);
+        p[i + 2] = (byte)((c.B * a + p[i + 2] * da * (1 - a)) / outA + 0.5f);
+        p[i + 3] = (byte)MathF.Round(outA * 255);
+    }
+
+    /// <summary>Top to bottom between two colours over the rows y0 to y1, blended over what is there.</summary>
+    public void VerticalGradient(Rgba top, Rgba bottom, int y0, int y1)
+    {
+        for (var y = Math.Max(0, y0); y < Math.Min(Height, y1); y++)
+        {
+            var c = Mix(top, bottom, (y - y0) / (float)Math.Max(1, y1 - y0 - 1));
+            for (var x = 0; x < Width; x++) Blend(x, y, c);
         }
     }
-
-    /// <summary>A rounded rectangle; a softness above one pixel makes a blurred edge (for shadows).</summary>
-    public void RoundedRect(Vector2 centre, Vector2 size, float radius, Rgba colour, float softness = 1f)
-    {
-        var half = size / 2;
-        radius = Math.Clamp(radius, 0, MathF.Min(half.X, half.Y));
-        Shape(centre, half + new Vector2(softness), colour, p =>
-        {
-            var q = Vector2.Abs(p - centre) - half + new Vector2(radius);
-            return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - radius;
-        }, softness);
-    }
-
-    public void Ellipse(Vector2 centre, Vector2 radii, Rgba colour, float softness = 1f) =>
-        Shape(centre, radii + new Vector2(softness), colour,
-            p => (((p - centre) / radii).Length() - 1) * MathF.Min(radii.X, radii.Y), softness);
 
     /// <summary>
     /// Draws a picture stretched to <paramref name="size"/> pixels, centred on <paramref name="centre"/>,
@@ -107,27 +115,6 @@ public sealed class Canvas
         return new Rgba(L(a.R, b.R), L(a.G, b.G), L(a.B, b.B), L(a.A, b.A));
     }
 
-    private void Shape(Vector2 centre, Vector2 extent, Rgba colour, Func<Vector2, float> distance, float softness)
-    {
-        softness = MathF.Max(softness, 1f);
-        var (x0, y0, x1, y1) = Bounds(centre, extent);
-        var (r, g, b, a) = (colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-            {
-                var d = distance(new Vector2(x + 0.5f, y + 0.5f));
-                var cover = Math.Clamp(0.5f - d / softness, 0, 1);
-                if (cover <= 0) continue;
-                if (cover >= 1 && colour.A == 255)
-                {
-                    Image[x, y] = colour;
-                    continue;
-                }
-                cover = cover * cover * (3 - 2 * cover);
-                BlendPixel(x, y, r, g, b, a * cover);
-            }
-    }
-
     private (int X0, int Y0, int X1, int Y1) Bounds(Vector2 centre, Vector2 extent) => (
         Math.Max(0, (int)MathF.Floor(centre.X - extent.X - 1)),
         Math.Max(0, (int)MathF.Floor(centre.Y - extent.Y - 1)),
@@ -167,7 +154,8 @@ public sealed class Canvas
         a += pa;
     }
 
-    // Straight colour (0..1) over the pixel, "source over".
+    // A resampled picture's straight colour (0..1) over the pixel, source over. Kept apart from Blend:
+    // one rounding for both would move hundreds of painted pictures by a level here and there.
     private void BlendPixel(int x, int y, float r, float g, float b, float a)
     {
         a = Math.Clamp(a, 0, 1);

@@ -4,55 +4,28 @@ using KidsJigsaw.Platform;
 namespace KidsJigsaw.Content;
 
 /// <summary>
-/// More ways to paint on a <see cref="Canvas"/>, for the boards: shapes given by corners and radii in
-/// pixels (y down), each a signed distance (negative inside), painted source-over with an opacity.
+/// Every shape the game's pictures are painted with, on a <see cref="Canvas"/>: each given by corners
+/// or centre and radii in pixels (y down) and a signed distance (negative inside), painted source over
+/// with an opacity and a crisp edge unless a soft one is asked for.
 /// </summary>
 public static class CanvasShapes
 {
-    /// <summary>Paints one pixel with a colour at an opacity of 0 to 1 (times the colour's own alpha).</summary>
-    public static void Blend(this Canvas canvas, int x, int y, Rgba c, float opacity = 1)
-    {
-        if ((uint)x >= (uint)canvas.Width || (uint)y >= (uint)canvas.Height) return;
-        var a = opacity * c.A / 255f;
-        if (a <= 0) return;
-        var p = canvas.Image.Pixels;
-        var i = (y * canvas.Width + x) * 4;
-        if (a >= 1)
-        {
-            p[i] = c.R; p[i + 1] = c.G; p[i + 2] = c.B; p[i + 3] = 255;
-            return;
-        }
-        var da = p[i + 3] / 255f;
-        var outA = a + da * (1 - a);
-        if (outA <= 0) return;
-        p[i] = (byte)((c.R * a + p[i] * da * (1 - a)) / outA + 0.5f);
-        p[i + 1] = (byte)((c.G * a + p[i + 1] * da * (1 - a)) / outA + 0.5f);
-        p[i + 2] = (byte)((c.B * a + p[i + 2] * da * (1 - a)) / outA + 0.5f);
-        p[i + 3] = (byte)(outA * 255 + 0.5f);
-    }
-
-    /// <summary>Top to bottom between two colours over the rows y0 to y1, blended over what is there.</summary>
-    public static void VerticalBand(this Canvas canvas, Rgba top, Rgba bottom, int y0, int y1)
-    {
-        for (var y = Math.Max(0, y0); y < Math.Min(canvas.Height, y1); y++)
-        {
-            var c = Canvas.Mix(top, bottom, (y - y0) / (float)Math.Max(1, y1 - y0 - 1));
-            for (var x = 0; x < canvas.Width; x++) canvas.Blend(x, y, c);
-        }
-    }
-
     /// <summary>
     /// Paints a shape given by its signed distance in pixels, within a bounding box. The distance is
-    /// asked once per 8x8 tile first: a tile that lies wholly inside or outside is filled or skipped.
+    /// asked once per 8x8 tile first: a tile that lies wholly inside or outside is filled or skipped,
+    /// which holds for any distance that changes no faster than one per pixel.
     /// </summary>
-    public static void FillShape(this Canvas canvas, float x0, float y0, float x1, float y1, Func<float, float, float> distance, Rgba c, float opacity = 1)
+    public static void FillShape(this Canvas canvas, float x0, float y0, float x1, float y1, Func<float, float, float> distance, Rgba c, float opacity = 1, ShapeEdge edge = default)
     {
         const int tile = 8;
-        const float reach = tile * 0.7072f + 1;
-        var ix0 = Math.Max(0, (int)MathF.Floor(x0) - 1);
-        var iy0 = Math.Max(0, (int)MathF.Floor(y0) - 1);
-        var ix1 = Math.Min(canvas.Width - 1, (int)MathF.Ceiling(x1) + 1);
-        var iy1 = Math.Min(canvas.Height - 1, (int)MathF.Ceiling(y1) + 1);
+        // A tile whose centre is this far from the outline lies wholly inside or outside the edge.
+        var reach = tile * 0.7072f + 0.5f + edge.Reach;
+        // The box's one-pixel margin holds a crisp edge; a soft one reaches further out.
+        var grow = edge.IsSoft ? edge.Reach : 0;
+        var ix0 = Math.Max(0, (int)MathF.Floor(x0 - grow) - 1);
+        var iy0 = Math.Max(0, (int)MathF.Floor(y0 - grow) - 1);
+        var ix1 = Math.Min(canvas.Width - 1, (int)MathF.Ceiling(x1 + grow) + 1);
+        var iy1 = Math.Min(canvas.Height - 1, (int)MathF.Ceiling(y1 + grow) + 1);
         for (var ty = iy0; ty <= iy1; ty += tile)
             for (var tx = ix0; tx <= ix1; tx += tile)
             {
@@ -64,7 +37,7 @@ public static class CanvasShapes
                 for (var y = ty; y <= ey; y++)
                     for (var x = tx; x <= ex; x++)
                     {
-                        var cover = whole ? 1 : Math.Clamp(0.5f - distance(x + 0.5f, y + 0.5f), 0, 1);
+                        var cover = whole ? 1 : edge.Cover(distance(x + 0.5f, y + 0.5f));
                         if (cover > 0) canvas.Blend(x, y, c, cover * opacity);
                     }
             }
@@ -73,8 +46,25 @@ public static class CanvasShapes
     public static void Circle(this Canvas canvas, float cx, float cy, float r, Rgba c, float opacity = 1) =>
         canvas.FillShape(cx - r, cy - r, cx + r, cy + r, (x, y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r, c, opacity);
 
-    public static void Oval(this Canvas canvas, float cx, float cy, float rx, float ry, Rgba c, float opacity = 1) =>
-        canvas.FillShape(cx - rx, cy - ry, cx + rx, cy + ry, (x, y) => OvalDistance(x - cx, y - cy, rx, ry), c, opacity);
+    /// <summary>
+    /// An ellipse. A crisp edge is even all round; a soft one widens with the radius, as a blurred circle
+    /// stretched, so a long hill fades out gently at its ends.
+    /// </summary>
+    public static void Oval(this Canvas canvas, float cx, float cy, float rx, float ry, Rgba c, float opacity = 1, ShapeEdge edge = default)
+    {
+        if (!edge.IsSoft)
+        {
+            canvas.FillShape(cx - rx, cy - ry, cx + rx, cy + ry, (x, y) => OvalDistance(x - cx, y - cy, rx, ry), c, opacity);
+            return;
+        }
+        var centre = new Vector2(cx, cy);
+        var radii = new Vector2(rx, ry);
+        var shortest = MathF.Min(rx, ry);
+        // The soft edge ends where the distance reaches its reach, that far out along every radius.
+        var outer = radii * (1 + edge.Reach / shortest);
+        canvas.FillShape(cx - outer.X, cy - outer.Y, cx + outer.X, cy + outer.Y,
+            (x, y) => (((new Vector2(x, y) - centre) / radii).Length() - 1) * shortest, c, opacity, edge);
+    }
 
     /// <summary>A ring between two radii.</summary>
     public static void Ring(this Canvas canvas, float cx, float cy, float inner, float outer, Rgba c, float opacity = 1) =>
@@ -85,8 +75,31 @@ public static class CanvasShapes
         }, c, opacity);
 
     /// <summary>A rectangle with round corners, given by its corners.</summary>
-    public static void RoundedBox(this Canvas canvas, float x0, float y0, float x1, float y1, float radius, Rgba c, float opacity = 1) =>
-        canvas.FillShape(x0, y0, x1, y1, (x, y) => RoundedRectDistance(x, y, x0, y0, x1, y1, radius), c, opacity);
+    public static void RoundedBox(this Canvas canvas, float x0, float y0, float x1, float y1, float radius, Rgba c, float opacity = 1, ShapeEdge edge = default) =>
+        canvas.RoundedBox(new Vector2((x0 + x1) / 2, (y0 + y1) / 2), new Vector2(x1 - x0, y1 - y0), radius, c, opacity, edge);
+
+    /// <summary>A rectangle with round corners, given by its centre and size.</summary>
+    public static void RoundedBox(this Canvas canvas, Vector2 centre, Vector2 size, float radius, Rgba c, float opacity = 1, ShapeEdge edge = default)
+    {
+        var half = size / 2;
+        canvas.FillShape(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y,
+            (x, y) => RoundedRectDistance(x, y, centre, half, radius), c, opacity, edge);
+    }
+
+    /// <summary>
+    /// Lays a picture pixel for pixel onto the canvas with its top-left corner at (left, top), seen
+    /// through a rounded box set <paramref name="inset"/> pixels inside its edges, each pixel recoloured first.
+    /// </summary>
+    public static void PictureInRoundedBox(this Canvas canvas, RgbaImage picture, int left, int top, float inset, float radius, Func<Rgba, Rgba>? recolour = null)
+    {
+        for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var d = RoundedRectDistance(x + 0.5f, y + 0.5f, inset, inset, picture.Width - inset, picture.Height - inset, radius);
+                var cover = ShapeEdge.Crisp.Cover(d);
+                if (cover > 0) canvas.Blend(left + x, top + y, recolour is null ? picture[x, y] : recolour(picture[x, y]), cover);
+            }
+    }
 
     /// <summary>A closed polygon (any winding), filled by the even-odd rule.</summary>
     public static void Polygon(this Canvas canvas, IReadOnlyList<(float X, float Y)> points, Rgba c, float opacity = 1)
@@ -129,18 +142,13 @@ public static class CanvasShapes
             }
     }
 
-    /// <summary>Draws a picture stretched into the rectangle at (x, y) of w by h pixels.</summary>
-    public static void DrawInto(this Canvas canvas, RgbaImage source, float x, float y, float w, float h, float opacity = 1) =>
-        canvas.DrawImage(source, new Vector2(x + w / 2, y + h / 2), new Vector2(w, h), 0, Rgba.White.WithAlpha((byte)(255 * Math.Clamp(opacity, 0, 1))));
+    public static float RoundedRectDistance(float x, float y, float x0, float y0, float x1, float y1, float radius) =>
+        RoundedRectDistance(x, y, new Vector2((x0 + x1) / 2, (y0 + y1) / 2), new Vector2(x1 - x0, y1 - y0) / 2, radius);
 
-    public static float RoundedRectDistance(float x, float y, float x0, float y0, float x1, float y1, float radius)
+    public static float RoundedRectDistance(float x, float y, Vector2 centre, Vector2 half, float radius)
     {
-        var cx = (x0 + x1) / 2;
-        var cy = (y0 + y1) / 2;
-        var hx = (x1 - x0) / 2 - radius;
-        var hy = (y1 - y0) / 2 - radius;
-        var qx = MathF.Abs(x - cx) - hx;
-        var qy = MathF.Abs(y - cy) - hy;
+        var qx = MathF.Abs(x - centre.X) - (half.X - radius);
+        var qy = MathF.Abs(y - centre.Y) - (half.Y - radius);
         var outside = MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0));
         return outside + MathF.Min(MathF.Max(qx, qy), 0) - radius;
     }
@@ -165,7 +173,7 @@ public static class CanvasShapes
         return inside ? -d : d;
     }
 
-    // Close to the true distance near the edge, which is all a soft edge needs.
+    // Close to the true distance near the outline, which is all a crisp edge needs.
     private static float OvalDistance(float x, float y, float rx, float ry)
     {
         var k = MathF.Sqrt(x * x / (rx * rx) + y * y / (ry * ry));

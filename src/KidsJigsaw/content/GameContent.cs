@@ -1,3 +1,4 @@
+using KidsJigsaw.Navigation;
 using KidsJigsaw.Platform;
 
 namespace KidsJigsaw.Content;
@@ -5,8 +6,6 @@ namespace KidsJigsaw.Content;
 /// <summary>Everything the game shows and plays: its assets and its 99 scenes in build order.</summary>
 public static class GameContent
 {
-    public const int TitleScene = 0;
-    public const int DownloadPage = 98;
     public const string TitleSceneName = "00";
 
     /// <summary>The assets folder that the build copies beside the program.</summary>
@@ -32,7 +31,7 @@ public static class GameContent
     {
         var scenes = new SceneList();
         scenes.Add(TitleSceneName, () => MenuScenes.Title(assets));
-        for (var page = 1; page <= 11; page++)
+        for (var page = 1; page <= ButtonTable.PageCount; page++)
         {
             var n = page;
             scenes.Add($"page{n}", () => MenuScenes.SelectionPage(n, assets));

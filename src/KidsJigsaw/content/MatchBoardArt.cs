@@ -1,3 +1,4 @@
+using System.Numerics;
 using KidsJigsaw.Platform;
 
 namespace KidsJigsaw.Content;
@@ -19,14 +20,8 @@ public static class MatchBoardArt
         var backdrop = new Canvas(width, height);
         ScenePainter.PaintBackdrop(main, backdrop);
         var inner = frame + shadow;
-        for (var y = 0; y < height; y++)
-            for (var x = 0; x < width; x++)
-            {
-                // Rounded inner corners, so the backdrop sits in the frame like a window.
-                var d = CanvasShapes.RoundedRectDistance(x + 0.5f, y + 0.5f, 0, 0, width, height, frame);
-                var cover = Math.Clamp(0.5f - d, 0, 1);
-                if (cover > 0) canvas.Blend(inner + x, inner + y, Canvas.Mix(backdrop.Image[x, y], new Rgba(250, 250, 252), 0.5f), cover);
-            }
+        // Rounded inner corners, so the backdrop sits in the frame like a window.
+        canvas.PictureInRoundedBox(backdrop.Image, inner, inner, 0, frame, c => Canvas.Mix(c, new Rgba(250, 250, 252), 0.5f));
         return canvas.Image;
     }
 
@@ -34,7 +29,7 @@ public static class MatchBoardArt
     public static RgbaImage PaintShape(RgbaImage picture, int size)
     {
         var scaled = new Canvas(size, size);
-        scaled.DrawInto(picture, 0, 0, size, size);
+        scaled.DrawImage(picture, new Vector2(size / 2f), new Vector2(size));
         var image = new RgbaImage(size, size);
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)

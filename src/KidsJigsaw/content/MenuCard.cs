@@ -31,9 +31,9 @@ public static class MenuCard
         var unit = MathF.Min(whole.X, whole.Y);
         var lip = unit * 0.035f;
         var radius = MathF.Min(size.X, size.Y) * 0.2f;
-        canvas.RoundedRect(centre + new Vector2(0, lip + unit * 0.01f), size, radius, MenuStyle.Shadow, unit * 0.06f);
-        canvas.RoundedRect(centre + new Vector2(0, lip), size, radius, MenuStyle.CardEdge);
-        canvas.RoundedRect(centre, size, radius, MenuStyle.CardFace);
+        canvas.RoundedBox(centre + new Vector2(0, lip + unit * 0.01f), size, radius, MenuStyle.Shadow, edge: ShapeEdge.Soft(unit * 0.06f));
+        canvas.RoundedBox(centre + new Vector2(0, lip), size, radius, MenuStyle.CardEdge, edge: ShapeEdge.Soft(1));
+        canvas.RoundedBox(centre, size, radius, MenuStyle.CardFace, edge: ShapeEdge.Soft(1));
         return (centre, size);
     }
 }

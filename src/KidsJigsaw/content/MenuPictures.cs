@@ -17,15 +17,16 @@ public static class MenuPictures
     {
         // Nothing sharp in it, so half the screen's pixels are plenty.
         var c = new Canvas(960, 540);
-        c.VerticalGradient(MenuStyle.SkyTop, MenuStyle.SkyBottom);
+        c.VerticalGradient(MenuStyle.SkyTop, MenuStyle.SkyBottom, 0, c.Height);
         // Clouds are painted solid on a layer of their own and laid on at once, so their puffs do not show seams.
         var clouds = new Canvas(c.Width, c.Height);
         foreach (var (x, y, s) in new[] { (120f, 95f, 1f), (430f, 60f, 0.7f), (720f, 120f, 0.9f), (880f, 40f, 0.6f), (280f, 250f, 0.55f), (820f, 300f, 0.5f) })
             Cloud(clouds, new Vector2(x, y), s);
         c.DrawImage(clouds.Image, new Vector2(c.Width, c.Height) / 2, new Vector2(c.Width, c.Height), tint: MenuStyle.Cloud);
-        c.Ellipse(new Vector2(230, 610), new Vector2(420, 110), MenuStyle.HillBack, 3);
-        c.Ellipse(new Vector2(820, 625), new Vector2(460, 120), MenuStyle.HillBack, 3);
-        c.Ellipse(new Vector2(520, 640), new Vector2(620, 120), MenuStyle.HillFront, 3);
+        var hill = ShapeEdge.Soft(3);
+        c.Oval(230, 610, 420, 110, MenuStyle.HillBack, edge: hill);
+        c.Oval(820, 625, 460, 120, MenuStyle.HillBack, edge: hill);
+        c.Oval(520, 640, 620, 120, MenuStyle.HillFront, edge: hill);
         return c.Image;
     });
 
@@ -51,7 +52,7 @@ public static class MenuPictures
             var c = new Canvas((int)MathF.Ceiling(cap + step * (digits.Length - 1)), cap + cap / 8);
             Vector2 Centre(int i) => new(cap / 2f + step * i, cap / 2f);
             for (var i = 0; i < digits.Length; i++)
-                c.RoundedRect(Centre(i) + new Vector2(0, cap * 0.06f), new Vector2(cap * 0.84f), cap * 0.2f, MenuStyle.Shadow, cap * 0.06f);
+                c.RoundedBox(Centre(i) + new Vector2(0, cap * 0.06f), new Vector2(cap * 0.84f), cap * 0.2f, MenuStyle.Shadow, edge: ShapeEdge.Soft(cap * 0.06f));
             for (var i = 0; i < digits.Length; i++)
                 c.DrawImage(digits[i].Image, Centre(i), new Vector2(cap));
             return c.Image;
@@ -126,9 +127,13 @@ public static class MenuPictures
 
     private static void Cloud(Canvas c, Vector2 at, float scale)
     {
+        var edge = ShapeEdge.Soft(2);
         foreach (var (dx, dy, r) in new[] { (-48f, 8f, 30f), (-14f, -10f, 40f), (26f, -4f, 34f), (56f, 10f, 24f) })
-            c.Ellipse(at + new Vector2(dx, dy) * scale, new Vector2(r * 1.25f, r) * scale, Rgba.White, 2);
-        c.RoundedRect(at + new Vector2(4, 18) * scale, new Vector2(150, 30) * scale, 15 * scale, Rgba.White, 2);
+        {
+            var (centre, radii) = (at + new Vector2(dx, dy) * scale, new Vector2(r * 1.25f, r) * scale);
+            c.Oval(centre.X, centre.Y, radii.X, radii.Y, Rgba.White, edge: edge);
+        }
+        c.RoundedBox(at + new Vector2(4, 18) * scale, new Vector2(150, 30) * scale, 15 * scale, Rgba.White, edge: edge);
     }
 
     private static string Leaf(string key) => key[(key.LastIndexOf('/') + 1)..];

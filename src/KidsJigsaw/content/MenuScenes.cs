@@ -13,7 +13,7 @@ public static class MenuScenes
         var scene = MenuObjects.Scene(GameContent.TitleSceneName, assets);
         scene.Add(MenuObjects.Picture("title", TitleArt.Picture(assets), new Vector2(0, 1.28f), TitleArt.Size));
 
-        var play = ButtonTable.OnScene(GameContent.TitleScene).Single(r => r.Role == ButtonRole.Play);
+        var play = ButtonTable.OnScene(ButtonTable.TitleScene).Single(r => r.Role == ButtonRole.Play);
         // The slow, narrow pulse: a gentle breathing that invites a tap without rushing anyone.
         scene.Add(MenuObjects.SceneButton(play, MenuPictures.Button(assets, "ui/play-button", 2f), new Vector2(0, -0.8f), 2f))
             .With("buton_boyut");
@@ -63,7 +63,7 @@ public static class MenuScenes
         var scene = MenuObjects.Scene("download", assets);
         scene.Add(MenuObjects.StoreLink("download_buton", MenuPictures.Button(assets, "ui/inbox-tray", 2.3f), new Vector2(0, -0.05f), 2.3f))
             .With("buton_boyut");
-        Nav(scene, assets, ButtonTable.OnScene(GameContent.DownloadPage).ToList(), ButtonRole.Back, "ui/left-arrow", SelectionPageLayout.Previous);
+        Nav(scene, assets, ButtonTable.OnScene(ButtonTable.DownloadPage).ToList(), ButtonRole.Back, "ui/left-arrow", SelectionPageLayout.Previous);
         // A little party around the button: more puzzles are something to look forward to.
         scene.Add(MenuObjects.Picture("popper left", MenuPictures.Art(assets, "ui/party-popper").Key, new Vector2(-2.15f, 0.85f), new Vector2(1.2f)));
         var right = scene.Add(MenuObjects.Picture("popper right", MenuPictures.Art(assets, "ui/party-popper").Key, new Vector2(2.15f, 0.85f), new Vector2(1.2f)));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using KidsJigsaw.Platform;
 
 namespace KidsJigsaw.Content;
@@ -33,7 +34,7 @@ public static class PartyArt
             canvas.Circle(c, c - size * 0.02f * t, size * (0.41f - 0.05f * t), Canvas.Mix(new Rgba(60, 150, 240), new Rgba(120, 200, 255), t));
         }
         var h = size * 0.58f;
-        canvas.DrawInto(house, c - h / 2, c - h / 2 - size * 0.01f, h, h);
+        canvas.DrawImage(house, new Vector2(c, c - size * 0.01f), new Vector2(h));
         return canvas.Image;
     }
 

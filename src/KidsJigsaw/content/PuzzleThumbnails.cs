@@ -34,13 +34,7 @@ public static class PuzzleThumbnails
         canvas.Clear(Rgba.White.WithAlpha(0));
         const float rim = Size * RimShare, radius = Size * RadiusShare;
         canvas.RoundedBox(0, 0, Size, Size, radius, Rgba.White);
-        for (var y = 0; y < Size; y++)
-            for (var x = 0; x < Size; x++)
-            {
-                var d = CanvasShapes.RoundedRectDistance(x + 0.5f, y + 0.5f, rim, rim, Size - rim, Size - rim, radius - rim);
-                var cover = Math.Clamp(0.5f - d, 0, 1);
-                if (cover > 0) canvas.Blend(x, y, scene[x, y], cover);
-            }
+        canvas.PictureInRoundedBox(scene, 0, 0, rim, radius - rim);
         return canvas.Image;
     }
 }

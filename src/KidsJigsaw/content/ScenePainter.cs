@@ -1,3 +1,4 @@
+using System.Numerics;
 using KidsJigsaw.Platform;
 
 namespace KidsJigsaw.Content;
@@ -39,7 +40,7 @@ public static class ScenePainter
         var cy = height * (HasGround(scenery) ? 0.53f : 0.5f);
         if (HasGround(scenery))
             canvas.Oval(cx, cy + size * 0.4f, size * 0.32f, size * 0.06f, new Rgba(40, 60, 40), 0.22f);
-        canvas.DrawInto(picture, cx - size / 2, cy - size / 2, size, size);
+        canvas.DrawImage(picture, new Vector2(cx, cy), new Vector2(size));
         return canvas.Image;
     }
 
@@ -139,7 +140,7 @@ public static class ScenePainter
 
     private static void Meadow(Canvas c, Random random)
     {
-        c.VerticalBand(new Rgba(110, 196, 255), new Rgba(214, 240, 255), 0, (int)(c.Height * 0.7f));
+        c.VerticalGradient(new Rgba(110, 196, 255), new Rgba(214, 240, 255), 0, (int)(c.Height * 0.7f));
         Sun(c, c.Width * 0.86f, c.Height * 0.14f, U(c) * 8);
         Clouds(c, random, 4, 0.06f, 0.34f);
         Birds(c, random, 3, 0.12f, 0.4f);
@@ -149,7 +150,7 @@ public static class ScenePainter
 
     private static void Sky(Canvas c, Random random)
     {
-        c.VerticalGradient(new Rgba(88, 182, 255), new Rgba(200, 236, 255));
+        c.VerticalGradient(new Rgba(88, 182, 255), new Rgba(200, 236, 255), 0, c.Height);
         var u = U(c);
         // A rainbow low in one corner.
         var bands = new[] { new Rgba(255, 99, 99), new Rgba(255, 170, 70), new Rgba(255, 230, 90), new Rgba(110, 210, 110), new Rgba(90, 170, 255), new Rgba(170, 120, 230) };
@@ -162,7 +163,7 @@ public static class ScenePainter
 
     private static void Night(Canvas c, Random random)
     {
-        c.VerticalGradient(new Rgba(34, 44, 112), new Rgba(92, 72, 160));
+        c.VerticalGradient(new Rgba(34, 44, 112), new Rgba(92, 72, 160), 0, c.Height);
         var u = U(c);
         for (var i = 0; i < 60; i++)
         {
@@ -191,7 +192,7 @@ public static class ScenePainter
 
     private static void Sea(Canvas c, Random random)
     {
-        c.VerticalGradient(new Rgba(90, 205, 250), new Rgba(20, 120, 200));
+        c.VerticalGradient(new Rgba(90, 205, 250), new Rgba(20, 120, 200), 0, c.Height);
         var u = U(c);
         Bubbles(c, random, 16);
         c.Oval(c.Width * 0.3f, c.Height * 1.05f, c.Width * 0.6f, c.Height * 0.16f, new Rgba(250, 218, 140));
@@ -208,7 +209,7 @@ public static class ScenePainter
     private static void Waves(Canvas c, float top)
     {
         var u = U(c);
-        c.VerticalBand(new Rgba(70, 170, 240), new Rgba(30, 110, 200), (int)(c.Height * top), c.Height);
+        c.VerticalGradient(new Rgba(70, 170, 240), new Rgba(30, 110, 200), (int)(c.Height * top), c.Height);
         for (var row = 0; row < 4; row++)
         {
             var y = c.Height * (top + 0.06f + row * 0.1f);
@@ -219,7 +220,7 @@ public static class ScenePainter
 
     private static void Harbour(Canvas c, Random random)
     {
-        c.VerticalBand(new Rgba(110, 196, 255), new Rgba(220, 242, 255), 0, (int)(c.Height * 0.6f));
+        c.VerticalGradient(new Rgba(110, 196, 255), new Rgba(220, 242, 255), 0, (int)(c.Height * 0.6f));
         Sun(c, c.Width * 0.14f, c.Height * 0.15f, U(c) * 8);
         Clouds(c, random, 3, 0.1f, 0.35f);
         Birds(c, random, 2, 0.08f, 0.4f);
@@ -228,7 +229,7 @@ public static class ScenePainter
 
     private static void Snow(Canvas c, Random random)
     {
-        c.VerticalGradient(new Rgba(150, 200, 255), new Rgba(225, 240, 255));
+        c.VerticalGradient(new Rgba(150, 200, 255), new Rgba(225, 240, 255), 0, c.Height);
         Hills(c, random, new Rgba(235, 244, 255), new Rgba(250, 252, 255), 0.55f);
         var u = U(c);
         for (var i = 0; i < 45; i++)
@@ -238,7 +239,7 @@ public static class ScenePainter
 
     private static void Desert(Canvas c, Random random)
     {
-        c.VerticalBand(new Rgba(255, 200, 120), new Rgba(255, 236, 190), 0, (int)(c.Height * 0.7f));
+        c.VerticalGradient(new Rgba(255, 200, 120), new Rgba(255, 236, 190), 0, (int)(c.Height * 0.7f));
         var u = U(c);
         Sun(c, c.Width * 0.8f, c.Height * 0.18f, u * 10);
         Clouds(c, random, 2, 0.08f, 0.3f);
@@ -265,7 +266,7 @@ public static class ScenePainter
         var w = c.Width;
         var h = c.Height;
         var u = U(c);
-        c.VerticalBand(new Rgba(110, 196, 255), new Rgba(214, 240, 255), 0, (int)(h * 0.62f));
+        c.VerticalGradient(new Rgba(110, 196, 255), new Rgba(214, 240, 255), 0, (int)(h * 0.62f));
         Sun(c, w * 0.87f, h * 0.13f, u * 7);
         Clouds(c, random, 3, 0.06f, 0.24f);
         Birds(c, random, 2, 0.05f, 0.25f);
@@ -280,8 +281,8 @@ public static class ScenePainter
                 for (var wx = x + u * 2.5f; wx < x + bw - u * 4; wx += u * 5)
                     c.RoundedBox(wx, wy, wx + u * 2.6f, wy + u * 3, u * 0.6f, new Rgba(255, 255, 230), 0.9f);
         }
-        c.VerticalBand(new Rgba(120, 210, 100), new Rgba(96, 190, 84), (int)(h * 0.62f), (int)(h * 0.74f));
-        c.VerticalBand(new Rgba(120, 124, 140), new Rgba(96, 100, 116), (int)(h * 0.74f), h);
+        c.VerticalGradient(new Rgba(120, 210, 100), new Rgba(96, 190, 84), (int)(h * 0.62f), (int)(h * 0.74f));
+        c.VerticalGradient(new Rgba(120, 124, 140), new Rgba(96, 100, 116), (int)(h * 0.74f), h);
         for (var x = u * 2; x < w; x += u * 16)
             c.RoundedBox(x, h * 0.865f, x + u * 8, h * 0.885f, u, new Rgba(255, 255, 255));
     }
@@ -310,10 +311,10 @@ public static class ScenePainter
         var u = U(c);
         c.RoundedBox(x - u, y - u, x + w + u, y + h + u, u * 2, Rgba.White);
         var sky = new Canvas((int)w, (int)h);
-        sky.VerticalGradient(new Rgba(110, 196, 255), new Rgba(210, 238, 255));
+        sky.VerticalGradient(new Rgba(110, 196, 255), new Rgba(210, 238, 255), 0, sky.Height);
         sky.Circle(w * 0.75f, h * 0.3f, MathF.Min(w, h) * 0.16f, new Rgba(255, 214, 64));
         Cloud(sky, w * 0.35f, h * 0.55f, MathF.Min(w, h) * 0.2f);
-        c.DrawInto(sky.Image, x, y, w, h);
+        c.DrawImage(sky.Image, new Vector2(x + w / 2, y + h / 2), new Vector2(w, h));
         c.RoundedBox(x + w / 2 - u * 0.6f, y, x + w / 2 + u * 0.6f, y + h, 0, Rgba.White);
         c.RoundedBox(x, y + h / 2 - u * 0.6f, x + w, y + h / 2 + u * 0.6f, 0, Rgba.White);
     }
@@ -342,7 +343,7 @@ public static class ScenePainter
                 var a = ((int)(x / (u * 6)) % 2 == 0 ? 0.5f : 0) + ((int)((y - top) / (u * 6)) % 2 == 0 ? 0.5f : 0);
                 c.Blend(x, y, Canvas.Mix(Rgba.White, check, a));
             }
-        c.VerticalBand(new Rgba(0, 0, 0, 40), new Rgba(0, 0, 0, 0), top, top + (int)(u * 3));
+        c.VerticalGradient(new Rgba(0, 0, 0, 40), new Rgba(0, 0, 0, 0), top, top + (int)(u * 3));
         c.Oval(w / 2f, h * 0.86f, w * 0.34f, h * 0.09f, new Rgba(255, 255, 255));
         c.Oval(w / 2f, h * 0.86f, w * 0.26f, h * 0.06f, new Rgba(235, 240, 248));
     }
@@ -365,7 +366,7 @@ public static class ScenePainter
         Window(c, w * (random.Next(2) == 0 ? 0.05f : 0.73f), h * 0.2f, w * 0.22f, h * 0.26f);
         Bunting(c, random);
         var top = (int)(h * 0.64f);
-        c.VerticalBand(new Rgba(226, 176, 120), new Rgba(204, 150, 96), top, h);
+        c.VerticalGradient(new Rgba(226, 176, 120), new Rgba(204, 150, 96), top, h);
         for (var y = top + u * 7; y < h; y += u * 7)
             c.RoundedBox(0, y, w, y + u * 0.5f, 0, new Rgba(170, 120, 70), 0.5f);
         var rug = Colours.FromHsv(Colours.Hue(subject.Colour) + 120, 0.45f, 0.98f);

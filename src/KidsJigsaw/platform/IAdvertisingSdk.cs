@@ -1,6 +1,6 @@
 namespace KidsJigsaw.Platform;
 
-/// <summary>Full-screen (interstitial) adverts.</summary>
+/// <summary>Full-screen adverts.</summary>
 public interface IAdvertisingSdk
 {
     /// <summary>Starts the SDK; the callback may come on any thread.</summary>

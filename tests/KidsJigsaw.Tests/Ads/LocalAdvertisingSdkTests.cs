@@ -9,7 +9,7 @@ public sealed class LocalAdvertisingSdkTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     /// <summary>Asks for an advert before its first frame and notes where and when the answer came.</summary>
-    private sealed class AdRequester : Behaviour
+    private sealed class AdvertRequester : Behaviour
     {
         public long RequestFrame = -1;
         public long CallbackFrame = -1;
@@ -36,7 +36,7 @@ public sealed class LocalAdvertisingSdkTests
         var queue = new MainThreadQueue();
         var host = HostWithRequester(new LocalAdvertisingSdk(queue, new AdvertOverlay(), TimeSpan.FromMilliseconds(5)), queue);
         host.Launch();
-        var requester = host.Runtime.Find("manager")!.GetBehaviour<AdRequester>()!;
+        var requester = host.Runtime.Find("manager")!.GetBehaviour<AdvertRequester>()!;
         Assert.Equal(0, requester.RequestFrame);
 
         // The worker has finished, but the answer waits for the next frame.
@@ -130,12 +130,12 @@ public sealed class LocalAdvertisingSdkTests
 
     private static HeadlessHost HostWithRequester(IAdvertisingSdk ads, MainThreadQueue queue)
     {
-        var registry = new BehaviourRegistry().Register("ad_requester", () => new AdRequester());
+        var registry = new BehaviourRegistry().Register("advert_requester", () => new AdvertRequester());
         var scenes = new SceneList();
         scenes.Add("puzzle", () =>
         {
             var scene = new SceneDescription("puzzle");
-            scene.Add(new ObjectDescription("manager")).With("ad_requester");
+            scene.Add(new ObjectDescription("manager")).With("advert_requester");
             return scene;
         });
         return new HeadlessHost(scenes, new GameServices

@@ -1,17 +1,12 @@
 using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
-using KidsJigsaw.Scenes;
+using KidsJigsaw.Tests.Fixtures;
 
 namespace KidsJigsaw.Tests.Content;
 
-/// <summary>
-/// Boards drawn as the window would draw them, before and after they are solved. Set KIDSJIGSAW_SHOTS
-/// to a folder to have the pictures written there for a person to look at.
-/// </summary>
+/// <summary>Boards drawn as the window would draw them, once they are solved.</summary>
 public sealed class BoardShotTests
 {
-    private static readonly string? Folder = Environment.GetEnvironmentVariable("KIDSJIGSAW_SHOTS");
-
     [Theory]
     [InlineData("sahne35")]
     [InlineData("sahne66")]
@@ -54,46 +49,11 @@ public sealed class BoardShotTests
         foreach (var field in session.Puzzle.PictureFields) Assert.Contains(field, drawn);
     }
 
-    [Fact]
-    public void Contact_sheets_of_every_board_when_asked_for()
-    {
-        if (string.IsNullOrEmpty(Folder)) return;
-        var all = PuzzleSceneTable.All;
-        const int perSheet = 16, thumbW = 320, thumbH = 180;
-        for (var sheet = 0; sheet * perSheet < all.Count; sheet++)
-        {
-            var canvas = new Canvas(4 * thumbW, 4 * thumbH);
-            var chunk = all.Skip(sheet * perSheet).Take(perSheet).ToArray();
-            Parallel.For(0, chunk.Length, k =>
-            {
-                var shot = SceneSnapshot.Render(new BoardSession(chunk[k]).Runtime);
-                lock (canvas) canvas.DrawInto(shot, k % 4 * thumbW, k / 4 * thumbH, thumbW, thumbH);
-            });
-            PngFile.Write(canvas.Image, Path.Combine(Folder, $"sheet{sheet + 1}.png"));
-        }
-        var assets = GameContent.LoadAssets();
-        var thumbs = new Canvas(12 * PuzzleThumbnails.Size, 8 * PuzzleThumbnails.Size);
-        for (var k = 0; k < all.Count; k++)
-        {
-            assets.TryGetPicture(PuzzleThumbnails.KeyFor(all[k], assets), out var thumb);
-            thumbs.DrawInto(thumb.Image, k % 12 * PuzzleThumbnails.Size, k / 12 * PuzzleThumbnails.Size, PuzzleThumbnails.Size, PuzzleThumbnails.Size);
-        }
-        PngFile.Write(thumbs.Image, Path.Combine(Folder, "thumbnails.png"));
-    }
-
-    /// <summary>The board played to its end and the balloons let rise a while, with a picture before and after.</summary>
+    /// <summary>The board played to its end and the balloons let rise a while.</summary>
     private static BoardSession Solved(string key)
     {
         var session = new BoardSession(PuzzleScenes.Row(key));
-        Save(session, $"{key}-before");
-        session.Solve();
-        session.Host.Step(40);
-        Save(session, $"{key}-after");
+        session.Finish();
         return session;
-    }
-
-    private static void Save(BoardSession session, string name)
-    {
-        if (!string.IsNullOrEmpty(Folder)) PngFile.Write(SceneSnapshot.Render(session.Runtime), Path.Combine(Folder, name + ".png"));
     }
 }

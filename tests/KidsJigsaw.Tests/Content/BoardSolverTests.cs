@@ -3,6 +3,7 @@ using System.Numerics;
 using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Scenes;
+using KidsJigsaw.Tests.Fixtures;
 
 namespace KidsJigsaw.Tests.Content;
 

@@ -46,7 +46,7 @@ public sealed class MenuScenesTests
         Assert.Equal(new[] { 0 }, HoldersOf("internetconnection"));
         Assert.Equal(new[] { 0 }, HoldersOf("rateus"));
         Assert.Equal(new[] { 0 }, HoldersOf("moregames"));
-        Assert.Equal(new[] { GameContent.DownloadPage }, HoldersOf("download_buton"));
+        Assert.Equal(new[] { ButtonTable.DownloadPage }, HoldersOf("download_buton"));
 
         IEnumerable<int> HoldersOf(string className) =>
             Enumerable.Range(0, classesOn.Count).Where(i => classesOn[i].Count(c => c == className) == 1);
@@ -73,7 +73,7 @@ public sealed class MenuScenesTests
     [Theory]
     [InlineData("rateus", 0)]
     [InlineData("moregames", 0)]
-    [InlineData("download_buton", GameContent.DownloadPage)]
+    [InlineData("download_buton", ButtonTable.DownloadPage)]
     public void A_tap_on_a_store_link_opens_its_link_silently(string className, int scene)
     {
         var menu = new RealGame().At(scene);

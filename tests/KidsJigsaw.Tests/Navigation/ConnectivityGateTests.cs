@@ -10,10 +10,10 @@ public sealed class ConnectivityGateTests
 
     private readonly List<bool> _warningSeen = new();
 
-    private NavigationWorld Launch(NetworkAccess reachability, bool warningShownAtStart)
+    private NavigationWorld Launch(NetworkAccess access, bool warningShownAtStart)
     {
         var world = new NavigationWorld().AddTitleContent(_warningSeen, warningShownAtStart);
-        world.Launch(game => game.Device.NetworkAccess = reachability);
+        world.Launch(game => game.Device.NetworkAccess = access);
         return world;
     }
 
@@ -43,9 +43,9 @@ public sealed class ConnectivityGateTests
     [Theory]
     [InlineData(NetworkAccess.LocalNetwork)]
     [InlineData(NetworkAccess.MobileData)]
-    public void Online_it_hides_the_warning_and_loads_nothing(NetworkAccess reachability)
+    public void Online_it_hides_the_warning_and_loads_nothing(NetworkAccess access)
     {
-        var world = Launch(reachability, warningShownAtStart: true);
+        var world = Launch(access, warningShownAtStart: true);
         var gate = world.Obj("gate");
 
         world.Host.Step(3);

@@ -1,5 +1,5 @@
 using System.Net.NetworkInformation;
-using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Tests.Fakes;
 
@@ -75,29 +75,35 @@ public sealed class MachineDeviceTests
             .Select(p => new NetworkLink(Enum.Parse<OperationalStatus>(p[0]), Enum.Parse<NetworkInterfaceType>(p[1]), p is [_, _, "address"]))
             .ToList();
 
-    [Fact]
+    [NetworkNamespaceFact]
     public void A_machine_with_only_loopback_is_not_reachable()
     {
-        if (!OperatingSystem.IsLinux()) return;
         NetworkAccess? seen = null;
-        var failed = false;
+        Exception? fault = null;
         // A thread of its own moves into a fresh network namespace, which holds nothing but loopback.
         var thread = new Thread(() =>
         {
-            if (Unshare(CloneNewNet) != 0) { failed = true; return; }
-            using var device = new MachineDevice(new RecordingLog());
-            seen = device.NetworkAccess;
+            try
+            {
+                NetworkNamespaceFactAttribute.EnterFreshNamespace();
+                using var device = new MachineDevice(new RecordingLog());
+                seen = device.NetworkAccess;
+            }
+            catch (Exception e)
+            {
+                fault = e;
+            }
         });
         thread.Start();
         thread.Join();
-        if (failed) return; // no right to make a network namespace here
+        Assert.Null(fault);
         Assert.Equal(NetworkAccess.Offline, seen);
     }
 
-    [Fact]
+    [UnixFact]
+    [UnsupportedOSPlatform("windows")]
     public void The_link_reaches_the_opener_as_its_one_argument()
     {
-        if (OperatingSystem.IsWindows()) return;
         var dir = Directory.CreateTempSubdirectory("kidsjigsaw-opener-");
         try
         {
@@ -136,9 +142,4 @@ public sealed class MachineDeviceTests
         var line = Assert.Single(log.Errors);
         Assert.Contains("https://apps.example.com/", line);
     }
-
-    private const int CloneNewNet = 0x40000000;
-
-    [DllImport("libc", EntryPoint = "unshare", SetLastError = true)]
-    private static extern int Unshare(int flags);
 }

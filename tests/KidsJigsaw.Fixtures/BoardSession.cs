@@ -3,9 +3,8 @@ using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Scenes;
 using KidsJigsaw.Tests.Fakes;
-using KidsJigsaw.Tests.Fixtures;
 
-namespace KidsJigsaw.Tests.Content;
+namespace KidsJigsaw.Tests.Fixtures;
 
 /// <summary>One puzzle scene of the real scene list, loaded headless and ready to be played through the pointer.</summary>
 public sealed class BoardSession
@@ -52,12 +51,19 @@ public sealed class BoardSession
     /// <summary>Presses the piece where it is drawn, drags it onto its place and lets go.</summary>
     public void Place(SceneObject piece)
     {
-        var grip = GripPoint(piece) ?? throw new Xunit.Sdk.XunitException($"{Puzzle.Key}: no point of {piece} can be pressed");
+        var grip = GripPoint(piece) ?? throw new InvalidOperationException($"{Puzzle.Key}: no point of {piece} can be pressed");
         Host.Drag(grip, grip + (PlaceOf(piece).Position - piece.Position));
     }
 
     public void Solve()
     {
         foreach (var piece in Pieces) Place(piece);
+    }
+
+    /// <summary>Solves the board and lets the balloons rise for two thirds of a second.</summary>
+    public void Finish()
+    {
+        Solve();
+        Host.Step(40);
     }
 }

@@ -1,4 +1,5 @@
 using KidsJigsaw.Content;
+using KidsJigsaw.Navigation;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Tests.Fakes;
 
@@ -8,7 +9,7 @@ namespace KidsJigsaw.Tests.Fixtures;
 public sealed class RealGame
 {
     /// <summary>The title, the eleven selection pages and the download page.</summary>
-    public static readonly int[] MenuScenes = Enumerable.Range(0, 12).Append(GameContent.DownloadPage).ToArray();
+    public static readonly int[] MenuScenes = Enumerable.Range(0, ButtonTable.PageCount + 1).Append(ButtonTable.DownloadPage).ToArray();
 
     // Only read once made, so every game can share it.
     private static readonly Lazy<BehaviourRegistry> Behaviours = new(GameBehaviours.Create);
@@ -36,12 +37,13 @@ public sealed class RealGame
             Host.Step();
         }
         Host.Step();
-        Assert.Equal(buildIndex, Runtime.CurrentBuildIndex);
+        if (Runtime.CurrentBuildIndex != buildIndex)
+            throw new InvalidOperationException($"the game is on scene {Runtime.CurrentBuildIndex}, not {buildIndex}");
         return this;
     }
 
     public SceneObject Object(string name) =>
-        Runtime.Objects.SingleOrDefault(o => o.Name == name) ?? throw new Xunit.Sdk.XunitException($"no object '{name}' on scene {Runtime.CurrentBuildIndex}");
+        Runtime.Objects.SingleOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"no object '{name}' on scene {Runtime.CurrentBuildIndex}");
 
     /// <summary>Steps until the scene changes (at most two seconds) and gives the seconds that took.</summary>
     public double StepUntilSceneChanges()
@@ -49,7 +51,7 @@ public sealed class RealGame
         var loads = Runtime.LoadCount;
         var from = Runtime.Time.SinceStartup;
         for (var i = 0; i < 120 && Runtime.LoadCount == loads; i++) Host.Step();
-        Assert.NotEqual(loads, Runtime.LoadCount);
+        if (Runtime.LoadCount == loads) throw new InvalidOperationException($"scene {Runtime.CurrentBuildIndex} did not change within two seconds");
         return Runtime.Time.SinceStartup - from;
     }
 }

@@ -3,7 +3,7 @@ using System.IO.Compression;
 using System.Text;
 using KidsJigsaw.Platform;
 
-namespace KidsJigsaw.Tests.Content;
+namespace KidsJigsaw.Tests.Fixtures;
 
 /// <summary>Writes an image as an 8-bit RGBA PNG, so a test's picture can be looked at.</summary>
 public static class PngFile

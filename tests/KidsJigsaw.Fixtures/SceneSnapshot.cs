@@ -2,7 +2,7 @@ using System.Numerics;
 using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
 
-namespace KidsJigsaw.Tests.Content;
+namespace KidsJigsaw.Tests.Fixtures;
 
 /// <summary>
 /// Draws the running scene the way the window does: the background colour, then each shown picture
