@@ -4,7 +4,7 @@ namespace KidsJigsaw.Desktop;
 
 /// <summary>
 /// Commands on standard input for the window tests, one per line: "shot PATH", "state PATH",
-/// "load INDEX", "resize W H", "quit". Each is carried out in a frame and answered with "ok COMMAND" on standard output.
+/// "load INDEX", "resize W H", "frames PATH" (frame durations), "quit". Each is carried out in a frame and answered with "ok COMMAND" on standard output.
 /// </summary>
 public sealed class ControlChannel
 {
