@@ -33,13 +33,16 @@ public sealed class FrameLog
         _frames.Skip(index).TakeWhile(f => f.StartMs < _frames[index].StartMs + spanMs).Max(f => f.Ms);
 
     /// <summary>Frames that began at least the span after the last scene change (and after the start).</summary>
-    public IEnumerable<Frame> SettledFrames(double spanMs)
+    public IEnumerable<Frame> SettledFrames(double spanMs) => Enumerable.Range(0, _frames.Count).Where(i => IsSettled(i, spanMs)).Select(i => _frames[i]);
+
+    /// <summary>The settled frames of the visit that the frame at that index began.</summary>
+    public IEnumerable<Frame> SettledFramesOfVisit(int index, double spanMs) =>
+        Enumerable.Range(index, _frames.Count - index).TakeWhile(i => _frames[i].Scene == _frames[index].Scene).Where(i => IsSettled(i, spanMs)).Select(i => _frames[i]);
+
+    private bool IsSettled(int index, double spanMs)
     {
-        var settledFrom = 0.0;
-        for (var i = 0; i < _frames.Count; i++)
-        {
-            if (i == 0 || _frames[i].Scene != _frames[i - 1].Scene) settledFrom = _frames[i].StartMs + spanMs;
-            else if (_frames[i].StartMs >= settledFrom) yield return _frames[i];
-        }
+        var visitStart = index;
+        while (visitStart > 0 && _frames[visitStart - 1].Scene == _frames[index].Scene) visitStart--;
+        return _frames[index].StartMs >= _frames[visitStart].StartMs + spanMs;
     }
 }

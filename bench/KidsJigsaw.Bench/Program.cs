@@ -41,7 +41,7 @@ Console.WriteLine($"Scene changes by taps in a fresh game process, longest frame
 {
     var (changes, steady) = RouteBench.Walk(route);
     foreach (var c in changes)
-        Console.WriteLine($"  {c.From + " -> " + c.To,-20} {(c.FirstVisit ? "first visit" : "revisit"),-12} {c.LongestMs,8:0.0} ms  {c.LongestMs / steady,5:0.0} x steady");
+        Console.WriteLine($"  {c.From + " -> " + c.To,-20} {(c.FirstVisit ? "first visit" : "revisit"),-12} {c.LongestMs,8:0.0} ms  {c.LongestMs / steady,5:0.0} x steady   (settled there {c.SettledMs:0.0} ms)");
     var ratios = changes.Select(c => c.LongestMs / steady).ToList();
     Measure.Report("  steady frame (median of frames settled on a scene)", steady, "ms", Goal.AtMost(Math.Round(SteadyFrameMs * 1.05, 1), "ms"));
     Measure.Report("  longest frame after a change / steady frame, median", Measure.Median(ratios), "x", Goal.AtMost(2.5, "x"));

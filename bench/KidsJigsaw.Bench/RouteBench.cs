@@ -13,7 +13,7 @@ namespace KidsJigsaw.Bench;
 /// </summary>
 public static class RouteBench
 {
-    public sealed record Change(string From, string To, bool FirstVisit, double LongestMs);
+    public sealed record Change(string From, string To, bool FirstVisit, double LongestMs, double SettledMs);
 
     public const double SpanMs = 1500;
     private static readonly TimeSpan Stay = TimeSpan.FromSeconds(2.2);
@@ -53,7 +53,7 @@ public static class RouteBench
         var changes = log.Changes().Select(i =>
         {
             var (from, to) = (log.Frames[i - 1].Scene, log.Frames[i].Scene);
-            return new Change(names[from], names[to], seen.Add(to), log.LongestFrom(i, SpanMs));
+            return new Change(names[from], names[to], seen.Add(to), log.LongestFrom(i, SpanMs), Measure.Median(log.SettledFramesOfVisit(i, SpanMs).Select(f => f.Ms)));
         }).ToList();
         if (changes.Count != route.Count - 1)
             throw new InvalidOperationException($"the game changed scene {changes.Count} times along a route of {route.Count - 1} taps");
