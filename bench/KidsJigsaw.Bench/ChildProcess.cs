@@ -14,6 +14,7 @@ public sealed class ChildProcess : IDisposable
     private readonly Stopwatch _clock;
     private readonly BlockingCollection<(string Line, double AtMs)> _lines = new();
 
+    /// <summary>Starts a program's dll, given by its path or by its name in the benchmark's own folder.</summary>
     public ChildProcess(string dll, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
@@ -21,9 +22,10 @@ public sealed class ChildProcess : IDisposable
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, dll));
+        dll = Path.Combine(AppContext.BaseDirectory, dll);
+        start.WorkingDirectory = Path.GetDirectoryName(dll);
+        start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         _clock = Stopwatch.StartNew();
         _process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {dll}");

@@ -6,7 +6,7 @@ public static class MemoryBench
     /// <summary>The process's peak resident memory after each pass, in megabytes.</summary>
     public static IReadOnlyList<double> PeakAfterPasses(int passes, int sceneCount)
     {
-        using var game = new ChildProcess("KidsJigsaw.Desktop.dll", "--control", "--seed", "1");
+        using var game = new ChildProcess(GameBuild.DesktopDll, "--control", "--seed", "1");
         game.WaitFor("ok scene 0 ");
         var frames = Path.Combine(Path.GetTempPath(), $"kidsjigsaw-bench-{Environment.ProcessId}.frames");
         var peaks = new List<double>();

@@ -30,7 +30,7 @@ public static class RouteBench
     public static (IReadOnlyList<Change> Changes, double SteadyMs) Walk(IReadOnlyList<string> route)
     {
         var names = route.Distinct().ToDictionary(IndexOf, s => s);
-        using var game = new ChildProcess("KidsJigsaw.Desktop.dll", "--control", "--seed", "1");
+        using var game = new ChildProcess(GameBuild.DesktopDll, "--control", "--seed", "1");
         game.WaitFor($"ok scene {IndexOf(route[0])} ");
         var corner = Taps.WindowCorner(GameSettings.GameTitle);
         var state = Path.Combine(Path.GetTempPath(), $"kidsjigsaw-bench-{Environment.ProcessId}.json");

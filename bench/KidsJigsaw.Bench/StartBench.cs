@@ -24,7 +24,7 @@ public static class StartBench
 
     private static double Game()
     {
-        using var game = new ChildProcess("KidsJigsaw.Desktop.dll", "--control");
+        using var game = new ChildProcess(GameBuild.DesktopDll, "--control");
         return game.WaitFor(FirstFrame).AtMs;
     }
 
