@@ -36,7 +36,8 @@ Console.WriteLine("Drawn frames in a 1280x720 window with the game's flags, sahn
 }
 
 Route:
-string[] route = ["title", "page1", "sahne1", "page1", "sahne39", "page1", "page2", "ara1", "page2", "page3", "page4", "sahne35", "page4", "title", "page1", "sahne1"];
+// First visits and revisits of puzzles of both series, and of the menus between them.
+string[] route = ["title", "page1", "sahne1", "page1", "sahne39", "page1", "page2", "ara1", "page2", "page3", "page4", "sahne35", "page4", "title", "page1", "sahne1", "page1", "page2", "ara1"];
 Console.WriteLine($"Scene changes by taps in a fresh game process, longest frame in the {RouteBench.SpanMs / 1000:0.#} s after each:");
 {
     var (changes, steady) = RouteBench.Walk(route);
