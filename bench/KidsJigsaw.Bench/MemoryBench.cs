@@ -16,7 +16,7 @@ public static class MemoryBench
             {
                 game.Send($"load {scene}");
                 game.WaitFor($"ok scene {scene} ");
-                // Answered in a later frame than the load, so the scene has been drawn by then.
+                // Commands are carried out after the frame's drawing, so the scene's pictures and textures exist by the answer.
                 game.Send($"frames {frames}");
             }
             peaks.Add(game.PeakMegabytes);

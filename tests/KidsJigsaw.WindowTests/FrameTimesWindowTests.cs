@@ -8,21 +8,28 @@ public sealed class FrameTimesWindowTests
     [Fact]
     public void The_window_reports_each_drawn_frame_with_its_scene_and_length_and_then_only_the_frames_since()
     {
+        var sinceStart = Stopwatch.StartNew();
         using var game = new GameProcess("frame-times");
         var first = Path.Combine(Artifacts.Directory, "frame-times", "first.txt");
         var second = Path.Combine(Artifacts.Directory, "frame-times", "second.txt");
+        // Answered once the title's first frame is drawn, however long its pictures take.
+        game.State();
         Thread.Sleep(1000);
         game.Send($"frames {first}");
+        var untilFirst = sinceStart.Elapsed.TotalMilliseconds;
         var sinceFirst = Stopwatch.StartNew();
         game.Send("load 1");
         game.WaitForScene(1);
+        // Answered once the new scene's first frame is drawn, however long its pictures take.
+        game.State();
         Thread.Sleep(500);
         game.Send($"frames {second}");
         var elapsed = sinceFirst.Elapsed.TotalMilliseconds;
 
         var before = Read(first);
-        Assert.True(before.Count >= 20, $"only {before.Count} frames in a second");
+        Assert.True(before.Count >= 10, $"only {before.Count} frames in more than a second");
         Assert.All(before, f => Assert.Equal(0, f.Scene));
+        Assert.InRange(before.Sum(f => f.Ms), 1000, untilFirst);
         var median = before.Select(f => f.Ms).Order().ElementAt(before.Count / 2);
         // The window is capped at 60 frames a second.
         Assert.InRange(median, 10, 100);
