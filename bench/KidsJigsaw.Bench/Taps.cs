@@ -25,7 +25,16 @@ public static class Taps
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
-        using var p = Process.Start(start) ?? throw new InvalidOperationException("could not start xdotool (is it installed?)");
+        Process? started;
+        try
+        {
+            started = Process.Start(start);
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException($"could not start xdotool (`bash .ci/run` installs it): {e.Message}", e);
+        }
+        using var p = started ?? throw new InvalidOperationException("could not start xdotool");
         var output = p.StandardOutput.ReadToEnd();
         if (!p.WaitForExit(10_000) || p.ExitCode != 0)
             throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
