@@ -22,7 +22,6 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     return Measure.Summarise() ? 0 : 1;
 }
 
-if (args.Contains("--skip-drawn")) goto Route;
 Console.WriteLine("Drawn frames in a 1280x720 window with the game's flags, sahne35 with 400 balloons held on screen:");
 {
     var game = new HeadlessGame();
@@ -35,7 +34,6 @@ Console.WriteLine("Drawn frames in a 1280x720 window with the game's flags, sahn
     Measure.Report("  ratio (runtime + drawing) / bare drawing", withGame / bare, "x", Goal.AtMost(1.15, "x"));
 }
 
-Route:
 // First visits and revisits of puzzles of both series, and of the menus between them.
 string[] route = ["title", "page1", "sahne1", "page1", "sahne39", "page1", "page2", "ara1", "page2", "page3", "page4", "sahne35", "page4", "title", "page1", "sahne1", "page1", "page2", "ara1"];
 Console.WriteLine($"Scene changes by taps in a fresh game process, longest frame in the {RouteBench.SpanMs / 1000:0.#} s after each:");
