@@ -29,6 +29,7 @@ public sealed class HeadlessGame
     }
 
     private readonly QuietLog _log = new();
+    private readonly List<SceneObject> _balloons = new();
 
     public HeadlessGame(GameAssets? assets = null, bool launch = true)
     {
@@ -57,12 +58,6 @@ public sealed class HeadlessGame
         Host.Step();
     }
 
-    /// <summary>Makes the pixels of every picture the scene draws, as its first drawn frame does.</summary>
-    public void MakePictures()
-    {
-        foreach (var o in Runtime.DrawList) _ = o.Picture!.Image;
-    }
-
     /// <summary>Adds balloons of the scene's first flock, spread over the window.</summary>
     public void AddBalloons(int count)
     {
@@ -71,6 +66,15 @@ public sealed class HeadlessGame
         var halfWidth = Runtime.Camera.HalfWidth;
         var halfHeight = Runtime.Camera.HalfHeight;
         for (var i = 0; i < count; i++)
-            Runtime.CreateFromTemplate(manager.balloonPrefab, new Vector3((random.NextSingle() * 2 - 1) * halfWidth, (random.NextSingle() * 2 - 1) * halfHeight, 0));
+            _balloons.Add(Runtime.CreateFromTemplate(manager.balloonPrefab, new Vector3((random.NextSingle() * 2 - 1) * halfWidth, (random.NextSingle() * 2 - 1) * halfHeight, 0)));
+    }
+
+    /// <summary>Balloons that rose out of the top of the window come back in at the bottom, so a long run keeps drawing all of them.</summary>
+    public void HoldBalloonsOnScreen()
+    {
+        var camera = Runtime.Camera;
+        var top = camera.Position.Y + camera.HalfHeight;
+        foreach (var b in _balloons)
+            if (b.Position.Y > top) b.Position = b.Position with { Y = b.Position.Y - 2 * camera.HalfHeight };
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using KidsJigsaw.Desktop;
 using KidsJigsaw.Platform;
@@ -12,6 +11,8 @@ public static class WindowBench
     public static (double Game, double Bare) DrawnFrames(HeadlessGame game, int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The game's own window: multisampling costs every drawn pixel.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "bench");
         Raylib.SetTargetFPS(0);
         var textures = new TextureCache();
@@ -26,7 +27,7 @@ public static class WindowBench
             renderer.Draw(runtime);
             Raylib.EndDrawing();
         }
-        for (var i = 0; i < 30; i++) GameFrame();
+        for (var i = 0; i < 30; i++) { GameFrame(); game.HoldBalloonsOnScreen(); }
 
         // The same pictures at the same places as the game's last frame, straight through raylib.
         var camera = runtime.Camera;
@@ -61,72 +62,15 @@ public static class WindowBench
         for (var i = 0; i < frames; i++)
         {
             gameTimes.Add(Measure.MedianMs(1, GameFrame));
+            game.HoldBalloonsOnScreen();
             calls = Calls();
             bareTimes.Add(Measure.MedianMs(1, BareFrame));
         }
-        var gameMs = Median(gameTimes);
-        var bareMs = Median(bareTimes);
+        var gameMs = Measure.Median(gameTimes);
+        var bareMs = Measure.Median(bareTimes);
         // Textures go before the window that owns them.
         textures.Dispose();
         Raylib.CloseWindow();
         return (gameMs, bareMs);
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
-    }
-
-    /// <summary>Starts the game and waits for its first drawn frame; then visits every scene and reads its peak memory.</summary>
-    public static (double FirstFrameMs, double PeakMegabytes) StartAndVisitAll(string desktopDll, int sceneCount)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(desktopDll);
-        start.ArgumentList.Add("--control");
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
-        double firstFrame = -1;
-        using var drawn = new ManualResetEventSlim();
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data?.Contains("first frame drawn") == true && firstFrame < 0)
-            {
-                firstFrame = clock.Elapsed.TotalMilliseconds;
-                drawn.Set();
-            }
-        };
-        process.BeginErrorReadLine();
-        if (!drawn.Wait(TimeSpan.FromSeconds(30))) throw new TimeoutException("the game drew no frame within 30 s");
-
-        string? Line() => process.StandardOutput.ReadLine();
-        void Until(string prefix)
-        {
-            string? line;
-            while ((line = Line()) is not null && !line.StartsWith(prefix, StringComparison.Ordinal)) { }
-        }
-        for (var i = 1; i < sceneCount; i++)
-        {
-            process.StandardInput.WriteLine($"load {i}");
-            process.StandardInput.Flush();
-            Until($"ok scene {i} ");
-            // The answer comes after the scene's first frame was drawn, so its pictures are made and uploaded.
-            var state = Path.Combine(Path.GetTempPath(), "kidsjigsaw-bench-state.json");
-            process.StandardInput.WriteLine($"state {state}");
-            process.StandardInput.Flush();
-            Until("ok state");
-        }
-        var peakKb = File.ReadAllLines($"/proc/{process.Id}/status")
-            .First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal))
-            .Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
-        process.StandardInput.WriteLine("quit");
-        process.StandardInput.Flush();
-        process.WaitForExit(10_000);
-        return (firstFrame, double.Parse(peakKb) / 1024);
     }
 }

@@ -4,8 +4,8 @@ namespace KidsJigsaw.Desktop;
 
 /// <summary>
 /// Commands on standard input for the window tests, one per line: "shot PATH", "state PATH",
-/// "load INDEX", "resize W H", "quit". Each is carried out in a frame and answered on standard output with
-/// "ok COMMAND", or "error COMMAND: WHY" when it could not be carried out; the game goes on either way.
+/// "load INDEX", "resize W H", "frames PATH" (frame durations), "quit". Each is carried out in a frame and answered
+/// on standard output with "ok COMMAND", or "error COMMAND: WHY" when it could not be carried out; the game goes on either way.
 /// </summary>
 public sealed class ControlChannel
 {

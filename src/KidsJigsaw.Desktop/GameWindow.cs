@@ -12,6 +12,7 @@ public sealed class GameWindow : IDisposable
     private readonly TextureCache _textures = new();
     private readonly SceneRenderer _renderer;
     private readonly ControlChannel? _control;
+    private readonly FrameTimes? _frameTimes;
     private AdvertLayer? _adverts;
     private RaylibAudio? _audio;
     private double _sinceStartup;
@@ -22,7 +23,7 @@ public sealed class GameWindow : IDisposable
     {
         _options = options;
         _renderer = new SceneRenderer(_textures);
-        if (options.Control) _control = new ControlChannel();
+        if (options.Control) (_control, _frameTimes) = (new ControlChannel(), new FrameTimes());
     }
 
     public event Action? FirstFrameDrawn;
@@ -85,6 +86,7 @@ public sealed class GameWindow : IDisposable
             adverts?.Draw(runtime.Camera);
             var quit = RunCommands(runtime);
             Raylib.EndDrawing();
+            _frameTimes?.Presented(runtime.CurrentBuildIndex);
             if (first)
             {
                 first = false;
@@ -139,6 +141,9 @@ public sealed class GameWindow : IDisposable
                 // The state and the picture of one and the same frame.
                 WriteState(runtime, parts[1] + ".json");
                 Screenshot.Save(parts[1] + ".png");
+                break;
+            case "frames" when parts.Length >= 2:
+                _frameTimes!.WriteTo(parts[1]);
                 break;
             case "load" when parts.Length == 2:
                 if (!WholeNumber.TryRead(parts[1], 0, int.MaxValue, out var index)) throw new ArgumentException("load takes a build index, a whole number from 0");

@@ -2,10 +2,11 @@ using KidsJigsaw.Platform;
 
 namespace KidsJigsaw.Content;
 
-/// <summary>The game's sounds, made at start-up: soft, short and never harsh, for small ears.</summary>
+/// <summary>The game's sounds: soft, short and never harsh, for small ears. Each is made when it is first played, not at start-up.</summary>
 public static class SoundSynth
 {
     public const int Rate = 44100;
+    private const float ApplauseSeconds = 2.6f;
 
     public const string Click = "click";
     public const string Correct = "correct";
@@ -18,7 +19,7 @@ public static class SoundSynth
         yield return MakeClick();
         yield return MakeCorrect();
         yield return MakeWrong();
-        yield return MakeApplause(new Random(7));
+        yield return new SoundClip(Applause, (int)(ApplauseSeconds * Rate), Rate, () => MakeApplause(new Random(7)));
         yield return MakePop(new Random(11));
     }
 
@@ -54,9 +55,9 @@ public static class SoundSynth
     });
 
     // Many soft claps: short noise bursts scattered over two and a half seconds.
-    private static SoundClip MakeApplause(Random random)
+    private static float[] MakeApplause(Random random)
     {
-        const float length = 2.6f;
+        const float length = ApplauseSeconds;
         var samples = new float[(int)(length * Rate)];
         for (var clap = 0; clap < 260; clap++)
         {
@@ -80,7 +81,7 @@ public static class SoundSynth
         // Many small claps sum to a quiet roar; bring it up to the loudness of the other sounds.
         var peak = samples.Max(MathF.Abs);
         for (var i = 0; i < samples.Length; i++) samples[i] *= 0.7f / peak;
-        return new SoundClip(Applause, samples, Rate);
+        return samples;
     }
 
     // A quick bubbly pop: a falling blip over a puff of noise.
@@ -96,15 +97,16 @@ public static class SoundSynth
         MathF.Min(1, t * 200) * MathF.Exp(-t * 7) *
         (MathF.Sin(2 * MathF.PI * f * t) + 0.3f * MathF.Sin(2 * MathF.PI * 2 * f * t) * MathF.Exp(-t * 6));
 
-    private static SoundClip Render(string name, float seconds, Func<float, float> wave)
+    // A clip is made once, so a wave that draws on chance draws the same samples as if made at start-up.
+    private static SoundClip Render(string name, float seconds, Func<float, float> wave) => new(name, (int)(seconds * Rate), Rate, () =>
     {
         var samples = new float[(int)(seconds * Rate)];
         for (var i = 0; i < samples.Length; i++) samples[i] = wave(i / (float)Rate);
         // Fade the last 10 ms so no clip ends in a click of its own.
         var fade = Rate / 100;
         for (var i = 0; i < fade && i < samples.Length; i++) samples[^(i + 1)] *= i / (float)fade;
-        return new SoundClip(name, Limit(samples), Rate);
-    }
+        return Limit(samples);
+    });
 
     private static float[] Limit(float[] samples)
     {

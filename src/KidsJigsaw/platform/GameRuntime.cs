@@ -138,11 +138,10 @@ public sealed class GameRuntime
         obj.IsDestroyed = true;
         _destroyedSinceCompact++;
         _drawListDirty = true;
-        if (_byName.TryGetValue(obj.Name, out var list)) list.Remove(obj);
+        // Lookups and routines skip a destroyed object; lists drop it when compacted, so leaving a scene searches no list per object.
         if (_held == obj) _held = null;
         foreach (var b in obj.Behaviours)
             if ((b.Handlers & BehaviourHandlers.Destroyed) != 0) Call(b, "OnDestroyed", b.OnDestroyed);
-        Routines.EndAllOf(obj);
     }
 
     /// <summary>Destroys an object after that many seconds of frame time.</summary>
@@ -286,6 +285,7 @@ public sealed class GameRuntime
         _frameHandlers.RemoveAll(b => b.Object.IsDestroyed);
         _animated.RemoveAll(o => o.IsDestroyed);
         _awaitingFirstFrame.RemoveAll(b => b.Object.IsDestroyed);
+        foreach (var named in _byName.Values) named.RemoveAll(o => o.IsDestroyed);
         _destroyedSinceCompact = 0;
     }
 
@@ -344,8 +344,8 @@ public sealed class GameRuntime
         Routines.Clear();
         _timedDestroys.Clear();
         _held = null;
-        Compact();
         _byName.Clear();
+        Compact();
         _sceneObjects = Array.Empty<SceneObject>();
     }
 

@@ -104,4 +104,25 @@ public sealed class SceneLoadTests
         Assert.NotSame(first, w.Obj("a"));
         Assert.Equal(2, game.Runtime.LoadCount);
     }
+
+    [Fact]
+    public void Leaving_a_crowded_scene_takes_time_in_step_with_its_objects_and_destroys_each_in_order()
+    {
+        // A hundred and twenty thousand objects of one name: work per pair of them would take seconds, work per object milliseconds.
+        const int crowd = 120_000;
+        var w = new ProbeWorld();
+        w.Scene("crowd", Enumerable.Range(0, crowd).Select(_ => ProbeWorld.Box("same")).Append(ProbeWorld.Box("last")).ToArray()).Scene("empty");
+        var game = w.Launch();
+        game.Host.Step();
+        w.Journal.Clear();
+        game.Runtime.LoadScene("empty");
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        game.Host.Step();
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"leaving {crowd} objects took {clock.Elapsed.TotalMilliseconds:0} ms");
+        Assert.Equal(Enumerable.Repeat("same:destroyed", crowd).Append("last:destroyed"), w.Journal.Where(j => j.EndsWith(":destroyed")));
+        Assert.Null(game.Runtime.Find("same"));
+        Assert.Empty(game.Runtime.Objects);
+    }
 }
