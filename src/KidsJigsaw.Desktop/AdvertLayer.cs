@@ -34,6 +34,10 @@ public sealed class AdvertLayer
 
     public bool IsShowing => _overlay.IsShowing;
 
+    /// <summary>The poster's pictures, to prepare before an advert comes up.</summary>
+    public IReadOnlyList<Picture> Pictures =>
+        Poster.Select(p => _assets.TryGetPicture(p.Key, out var picture) ? picture : null).OfType<Picture>().Distinct().ToArray();
+
     public bool IsCloseButtonVisible => _overlay.IsCloseButtonVisible;
 
     /// <summary>Takes a press in window pixels while the advert is up.</summary>
@@ -54,8 +58,7 @@ public sealed class AdvertLayer
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var (key, x, y, side) in Poster)
         {
-            if (!_assets.TryGetPicture(key, out var picture)) continue;
-            var texture = _textures.Get(picture);
+            if (!_assets.TryGetPicture(key, out var picture) || !_textures.TryGet(picture, out var texture)) continue;
             // A negative x draws the picture mirrored, centred at -x.
             var mirrored = x < 0;
             var dest = new Rectangle(topLeft.X + MathF.Abs(x) * k, topLeft.Y + y * k, side * k, side * k);

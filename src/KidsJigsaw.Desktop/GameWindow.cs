@@ -9,7 +9,7 @@ namespace KidsJigsaw.Desktop;
 public sealed class GameWindow : IDisposable
 {
     private readonly DesktopOptions _options;
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures;
     private readonly SceneRenderer _renderer;
     private readonly ControlChannel? _control;
     private AdvertLayer? _adverts;
@@ -18,9 +18,10 @@ public sealed class GameWindow : IDisposable
     private int _loadsSeen;
     private int _sceneShown = -1;
 
-    public GameWindow(DesktopOptions options)
+    public GameWindow(DesktopOptions options, TextureCache textures)
     {
         _options = options;
+        _textures = textures;
         _renderer = new SceneRenderer(_textures);
         if (options.Control) _control = new ControlChannel();
     }
@@ -45,7 +46,7 @@ public sealed class GameWindow : IDisposable
 
     public TextureCache Textures => _textures;
 
-    public void Run(GameRuntime runtime, AdvertLayer? adverts = null)
+    public void Run(GameRuntime runtime, AdvertLayer? adverts = null, PictureLookahead? lookahead = null)
     {
         _adverts = adverts;
         _control?.Start();
@@ -71,20 +72,26 @@ public sealed class GameWindow : IDisposable
                 _loadsSeen = runtime.LoadCount;
                 if (runtime.CurrentBuildIndex != _sceneShown)
                 {
-                    // The left scene's pixels are garbage now; give the memory back while the new scene's
-                    // first frame is made anyway. A scene loaded again (the offline title, every frame) frees nothing.
+                    // A scene loaded again (the offline title, every frame) changes nothing here.
                     _sceneShown = runtime.CurrentBuildIndex;
-                    _textures.Sweep();
-                    GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                    _textures.SceneChanged();
+                    lookahead?.SceneChanged();
+                    // Painting leaves large buffers behind; a background collection gives them back without stopping the frame.
+                    GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
                 }
                 if (_options.Control) ControlChannel.Answer($"scene {runtime.CurrentBuildIndex} {runtime.CurrentSceneName}");
             }
+
+            // Pictures of the scenes one tap away, prepared by the workers, go up a few at a time.
+            lookahead?.Frame();
+            if (!first) _textures.UploadAhead(UploadTimePerFrame);
 
             Raylib.BeginDrawing();
             _renderer.Draw(runtime);
             adverts?.Draw(runtime.Camera);
             var quit = RunCommands(runtime);
             Raylib.EndDrawing();
+            _textures.EndFrame();
             if (first)
             {
                 first = false;
@@ -93,6 +100,8 @@ public sealed class GameWindow : IDisposable
             if (quit) break;
         }
     }
+
+    private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(3);
 
     private static PointerState ReadPointer() => new(
         Raylib.GetMousePosition(),
