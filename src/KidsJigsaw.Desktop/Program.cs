@@ -26,6 +26,7 @@ if (DisplayCheck.WhyNoWindow() is { } why)
 var started = Stopwatch.StartNew();
 try
 {
+    NativeHeap.GiveBackLargeBlocks();
     var (scenes, assets, registry) = options.Smoke ? SmokeScene.Create() : Game();
     using var preparer = new PicturePreparer(PictureWorkers.Count, PictureWorkers.ReadyBudgetBytes);
     // The title's pictures are painted on the workers while the window opens.

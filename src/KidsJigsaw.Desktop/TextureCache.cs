@@ -12,7 +12,7 @@ namespace KidsJigsaw.Desktop;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private const long DefaultBudgetBytes = 64L << 20;
+    private const long DefaultBudgetBytes = 96L << 20;
 
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
@@ -22,6 +22,7 @@ public sealed class TextureCache : IDisposable
     private readonly bool _ownsPreparer;
     private long _frame;
     private long _sceneSince;
+    private long _aheadSinceScene;
 
     /// <summary>Prepares every picture on the drawing thread when it is first drawn.</summary>
     public TextureCache() : this(new PicturePreparer(0, 0), null) => _ownsPreparer = true;
@@ -71,7 +72,11 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>A new scene is on screen: textures it has not used may go when the budget is full.</summary>
-    public void SceneChanged() => _sceneSince = _frame;
+    public void SceneChanged()
+    {
+        _sceneSince = _frame;
+        _aheadSinceScene = 0;
+    }
 
     /// <summary>Ends a frame: lets go of the least recently used textures past the budget.</summary>
     public void EndFrame()
@@ -105,8 +110,9 @@ public sealed class TextureCache : IDisposable
         // Sampling at an edge must not wrap round to the opposite edge (a faint line along it).
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         _textures[picture.Key] = texture;
-        // One uploaded ahead counts as used just before this scene: it may go first of all that this scene draws.
-        _budget.Add(picture.Key, pixels.Data.Length, ahead ? _sceneSince - 1 : _frame);
+        // One uploaded ahead counts as used before this scene, each a little earlier than the one before it: pictures
+        // come ahead in the order they are most likely needed, so past the budget the least likely go first.
+        _budget.Add(picture.Key, pixels.Data.Length, ahead ? _sceneSince - ++_aheadSinceScene : _frame);
         // The texture is all the window draws; pixels are made again if a painter needs them.
         if (!picture.TakesPressesOnItsPixels) picture.Release();
         return true;

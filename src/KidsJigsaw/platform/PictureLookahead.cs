@@ -62,7 +62,7 @@ public sealed class PictureLookahead
         Ask();
     }
 
-    private void Ask() => _preparer.Want(_wanted.Distinct().Where(p => !_alreadyUploaded(p)));
+    private void Ask() => _preparer.Want(_wanted.Distinct().Where(p => !_alreadyUploaded(p)).ToList());
 
     // Pictures held for scenes that are no longer near give their pixels back; they are made again if needed.
     private void LetGoOfOthers()

@@ -50,10 +50,10 @@ public sealed class PicturePreparer : IDisposable
                 _jobs.Remove(picture);
             }
             _queue.Clear();
-            foreach (var picture in pictures)
+            foreach (var picture in pictures.Distinct())
             {
-                if (_jobs.ContainsKey(picture)) continue;
-                _jobs[picture] = new Job();
+                if (_jobs.TryGetValue(picture, out var job) && job.State != JobState.Queued) continue;
+                if (job is null) _jobs[picture] = new Job();
                 _queue.AddLast(picture);
             }
             Monitor.PulseAll(_gate);

@@ -57,6 +57,27 @@ public sealed class PicturePreparationTests
     }
 
     [Fact]
+    public void Asking_again_with_more_pictures_keeps_the_work_asked_for_before()
+    {
+        var gate = new ManualResetEventSlim();
+        var pictures = Enumerable.Range(0, 6).Select(i => new Picture($"p{i}", () => { gate.Wait(); return new RgbaImage(4, 4); })).ToArray();
+        using var preparer = new PicturePreparer(1, 1 << 20);
+
+        preparer.Want(pictures[..3]);
+        preparer.Want(pictures);
+        gate.Set();
+
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var taken = new List<string>();
+        while (taken.Count < 6 && DateTime.UtcNow < deadline)
+        {
+            if (preparer.TryTakeReady(out var picture, out _)) taken.Add(picture.Key);
+            else Thread.Sleep(5);
+        }
+        Assert.Equal(pictures.Select(p => p.Key), taken.Order());
+    }
+
+    [Fact]
     public void A_picture_that_cannot_be_made_is_taken_as_nothing()
     {
         using var preparer = new PicturePreparer(0, 0);
