@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using System.Text.Json;
 using KidsJigsaw.Platform;
 using Raylib_cs;
@@ -17,6 +18,7 @@ public sealed class GameWindow : IDisposable
     private double _sinceStartup;
     private int _loadsSeen;
     private int _sceneShown = -1;
+    private bool _collectedSinceScene = true;
 
     public GameWindow(DesktopOptions options, TextureCache textures)
     {
@@ -76,8 +78,7 @@ public sealed class GameWindow : IDisposable
                     _sceneShown = runtime.CurrentBuildIndex;
                     _textures.SceneChanged();
                     lookahead?.SceneChanged();
-                    // Painting leaves large buffers behind; a background collection gives them back without stopping the frame.
-                    GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+                    _collectedSinceScene = false;
                 }
                 if (_options.Control) ControlChannel.Answer($"scene {runtime.CurrentBuildIndex} {runtime.CurrentSceneName}");
             }
@@ -85,6 +86,7 @@ public sealed class GameWindow : IDisposable
             // Pictures of the scenes one tap away, prepared by the workers, go up a few at a time.
             lookahead?.Frame();
             if (!first) _textures.UploadAhead(UploadTimePerFrame);
+            CollectOnceSettled(lookahead);
 
             Raylib.BeginDrawing();
             _renderer.Draw(runtime);
@@ -102,6 +104,16 @@ public sealed class GameWindow : IDisposable
     }
 
     private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(3);
+
+    // Painting leaves large buffers behind. Once a scene's pictures and those one tap away are made,
+    // a frame has time to spare for one full collection that gives their memory back.
+    private void CollectOnceSettled(PictureLookahead? lookahead)
+    {
+        if (_collectedSinceScene || lookahead is not { IsSettled: true }) return;
+        _collectedSinceScene = true;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 
     private static PointerState ReadPointer() => new(
         Raylib.GetMousePosition(),

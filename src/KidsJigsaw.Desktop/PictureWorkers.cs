@@ -9,7 +9,7 @@ public static class PictureWorkers
     /// <summary>Half the machine, at most four: painting must not starve the frame.</summary>
     public static int Count => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
-    public const long ReadyBudgetBytes = 32L << 20;
+    public const long ReadyBudgetBytes = 24L << 20;
 
     /// <summary>The scenes a tap on the scene can open, as the navigation tables say.</summary>
     public static IEnumerable<int> OneTapAway(int buildIndex) => ButtonTable.OnScene(buildIndex).Select(r => r.Target);

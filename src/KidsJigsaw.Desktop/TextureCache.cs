@@ -12,7 +12,7 @@ namespace KidsJigsaw.Desktop;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private const long DefaultBudgetBytes = 96L << 20;
+    private const long DefaultBudgetBytes = 48L << 20;
 
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
@@ -113,8 +113,6 @@ public sealed class TextureCache : IDisposable
         // One uploaded ahead counts as used before this scene, each a little earlier than the one before it: pictures
         // come ahead in the order they are most likely needed, so past the budget the least likely go first.
         _budget.Add(picture.Key, pixels.Data.Length, ahead ? _sceneSince - ++_aheadSinceScene : _frame);
-        // The texture is all the window draws; pixels are made again if a painter needs them.
-        if (!picture.TakesPressesOnItsPixels) picture.Release();
         return true;
     }
 

@@ -26,8 +26,8 @@ public sealed class PictureLookahead
         _always = always ?? Array.Empty<Picture>();
     }
 
-    /// <summary>Scenes still to be looked at for their pictures.</summary>
-    public int ScenesToCheck => _toCheck.Count;
+    /// <summary>Every scene one tap away was looked at and the workers have done what they were asked.</summary>
+    public bool IsSettled => _toCheck.Count == 0 && _preparer.IsIdle;
 
     /// <summary>The scene on screen changed: its pictures come first now.</summary>
     public void SceneChanged()

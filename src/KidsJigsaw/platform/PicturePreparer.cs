@@ -3,6 +3,7 @@ namespace KidsJigsaw.Platform;
 /// <summary>
 /// Prepares pictures on worker threads: paints or decodes them, premultiplies them and builds their
 /// mip chains, in the order they were last asked for, so the window only has to upload them.
+/// A picture's own pixels are let go once prepared, unless presses are taken on them.
 /// Pixels that are ready but not yet taken are held within a budget; past it the workers wait.
 /// </summary>
 public sealed class PicturePreparer : IDisposable
@@ -27,6 +28,12 @@ public sealed class PicturePreparer : IDisposable
     }
 
     public long ReadyBudgetBytes { get; }
+
+    /// <summary>Nothing is waiting to be prepared and no worker is preparing.</summary>
+    public bool IsIdle
+    {
+        get { lock (_gate) return (_queue.Count == 0 || _readyBytes >= ReadyBudgetBytes) && _jobs.Values.All(j => j.State != JobState.Running); }
+    }
 
     /// <summary>Bytes of prepared pixels not yet taken.</summary>
     public long ReadyBytes
@@ -162,8 +169,14 @@ public sealed class PicturePreparer : IDisposable
         }
     }
 
-    private static TexturePixels? Prepare(Picture picture) =>
-        picture.TryGetImage(out var image) ? TexturePixels.From(image) : null;
+    private static TexturePixels? Prepare(Picture picture)
+    {
+        if (!picture.TryGetImage(out var image)) return null;
+        var pixels = TexturePixels.From(image);
+        // The texture is all that is drawn; pixels are made again if a painter needs them.
+        if (!picture.TakesPressesOnItsPixels) picture.Release();
+        return pixels;
+    }
 
     private enum JobState
     {
