@@ -51,9 +51,10 @@ public sealed class PicturePreparationTests
 
         Assert.Equal(0, preparer.ReadyBytes);
         Assert.False(preparer.TryTakeReady(out _, out _));
-        // Taken again after it was dropped, the picture is prepared on the spot from the pixels it kept.
+        // Taken after it was dropped, the picture is made again on the spot: its own pixels went once it was prepared.
         Assert.NotNull(preparer.Take(second));
-        Assert.Equal(new[] { "first", "second" }, made.Order());
+        Assert.Equal(new[] { "first", "second", "second" }, made.Order());
+        Assert.False(second.IsLoaded);
     }
 
     [Fact]
@@ -75,6 +76,17 @@ public sealed class PicturePreparationTests
             else Thread.Sleep(5);
         }
         Assert.Equal(pictures.Select(p => p.Key), taken.Order());
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Once_prepared_a_picture_keeps_its_own_pixels_only_where_presses_are_taken_on_them(bool takesPresses, bool kept)
+    {
+        using var preparer = new PicturePreparer(0, 0);
+        var picture = new Picture("piece", () => new RgbaImage(4, 4)) { TakesPressesOnItsPixels = takesPresses };
+        Assert.NotNull(preparer.Take(picture));
+        Assert.Equal(kept, picture.IsLoaded);
     }
 
     [Fact]
