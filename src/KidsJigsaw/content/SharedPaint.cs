@@ -4,9 +4,11 @@ namespace KidsJigsaw.Content;
 /// Something several pictures are painted from (a board's finished picture, its pixel map): made
 /// when the first of them is painted and let go once each has taken it, so a board that was played
 /// holds no memory beyond its pictures. A picture painted again later just makes it anew.
-/// Pictures are painted on several threads at once, so it is made under a lock.
+/// Pictures are painted on several threads at once, so it is made under a lock. Pictures prepared
+/// ahead for a scene that was not opened may never all be painted, so only the few made last are
+/// held for those still to come.
 /// </summary>
-public sealed class SharedPaint<T> where T : class
+public sealed class SharedPaint<T> : IHeldPaint where T : class
 {
     private readonly Func<T> _make;
     private readonly object _gate = new();
@@ -24,16 +26,25 @@ public sealed class SharedPaint<T> where T : class
 
     public T Use()
     {
+        T value;
+        var made = false;
         lock (_gate)
         {
             if (_value is null)
             {
                 _value = _make();
                 _left = _users;
+                made = true;
             }
-            var value = _value;
+            value = _value;
             if (--_left <= 0) _value = null;
-            return value;
         }
+        if (made) SharedPaintsHeld.Made(this);
+        return value;
+    }
+
+    void IHeldPaint.LetGo()
+    {
+        lock (_gate) _value = null;
     }
 }
