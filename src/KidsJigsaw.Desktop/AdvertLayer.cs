@@ -1,4 +1,5 @@
 using System.Numerics;
+using KidsJigsaw.Content;
 using KidsJigsaw.Platform;
 using KidsJigsaw.Platform.Ads;
 using Raylib_cs;
@@ -8,11 +9,12 @@ namespace KidsJigsaw.Desktop;
 /// <summary>Draws the full-screen advert over the game: a poster of our own pictures and, after a moment, a close button.</summary>
 public sealed class AdvertLayer
 {
-    // The rainbow picture is a quarter arch: it and its mirror image make the whole arch.
+    // The whole rainbow arch, drawn at the scale of a 340 pixel square of its art (it is drawn wider than high).
+    private const float ArchScale = 340f / 256;
+
     private static readonly (string Key, float X, float Y, float Size)[] Poster =
     {
-        ("ui/rainbow", 493, 210, 340),
-        ("ui/rainbow", -787, 210, 340),
+        (AdvertArt.RainbowArchKey, 640, 210, 0),
         ("ui/puzzle-piece", 640, 400, 330),
         ("ui/balloon", 250, 330, 190),
         ("ui/balloon", 1030, 300, 220),
@@ -30,9 +32,15 @@ public sealed class AdvertLayer
         _overlay = overlay;
         _textures = textures;
         _assets = assets;
+        // A game without the rainbow's art (the smoke scene) shows the poster without it.
+        if (assets.TryGetPicture("ui/rainbow", out _)) AdvertArt.RainbowArch(assets);
     }
 
     public bool IsShowing => _overlay.IsShowing;
+
+    /// <summary>The poster's pictures, to prepare before an advert comes up.</summary>
+    public IReadOnlyList<Picture> Pictures =>
+        Poster.Select(p => _assets.TryGetPicture(p.Key, out var picture) ? picture : null).OfType<Picture>().Distinct().ToArray();
 
     public bool IsCloseButtonVisible => _overlay.IsCloseButtonVisible;
 
@@ -54,12 +62,11 @@ public sealed class AdvertLayer
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var (key, x, y, side) in Poster)
         {
-            if (!_assets.TryGetPicture(key, out var picture)) continue;
-            var texture = _textures.Get(picture);
-            // A negative x draws the picture mirrored, centred at -x.
-            var mirrored = x < 0;
-            var dest = new Rectangle(topLeft.X + MathF.Abs(x) * k, topLeft.Y + y * k, side * k, side * k);
-            var source = new Rectangle(0, 0, mirrored ? -texture.Width : texture.Width, texture.Height);
+            if (!_assets.TryGetPicture(key, out var picture) || !_textures.TryGet(picture, out var texture)) continue;
+            // A size of 0 draws the picture at the arch's scale, keeping its shape.
+            var drawn = side > 0 ? new Vector2(side) : new Vector2(texture.Width, texture.Height) * ArchScale;
+            var dest = new Rectangle(topLeft.X + x * k, topLeft.Y + y * k, drawn.X * k, drawn.Y * k);
+            var source = new Rectangle(0, 0, texture.Width, texture.Height);
             Raylib.DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2, dest.Height / 2), 0, Color.White);
         }
         Raylib.EndBlendMode();

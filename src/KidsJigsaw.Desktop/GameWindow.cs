@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime;
 using System.Text.Json;
 using KidsJigsaw.Platform;
 using Raylib_cs;
@@ -9,7 +10,7 @@ namespace KidsJigsaw.Desktop;
 public sealed class GameWindow : IDisposable
 {
     private readonly DesktopOptions _options;
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures;
     private readonly SceneRenderer _renderer;
     private readonly ControlChannel? _control;
     private readonly FrameTimes? _frameTimes;
@@ -18,10 +19,12 @@ public sealed class GameWindow : IDisposable
     private double _sinceStartup;
     private int _loadsSeen;
     private int _sceneShown = -1;
+    private bool _collectedSinceScene = true;
 
-    public GameWindow(DesktopOptions options)
+    public GameWindow(DesktopOptions options, TextureCache textures)
     {
         _options = options;
+        _textures = textures;
         _renderer = new SceneRenderer(_textures);
         if (options.Control) (_control, _frameTimes) = (new ControlChannel(), new FrameTimes());
     }
@@ -46,7 +49,7 @@ public sealed class GameWindow : IDisposable
 
     public TextureCache Textures => _textures;
 
-    public void Run(GameRuntime runtime, AdvertLayer? adverts = null)
+    public void Run(GameRuntime runtime, AdvertLayer? adverts = null, PictureLookahead? lookahead = null)
     {
         _adverts = adverts;
         _control?.Start();
@@ -72,20 +75,26 @@ public sealed class GameWindow : IDisposable
                 _loadsSeen = runtime.LoadCount;
                 if (runtime.CurrentBuildIndex != _sceneShown)
                 {
-                    // The left scene's pixels are garbage now; give the memory back while the new scene's
-                    // first frame is made anyway. A scene loaded again (the offline title, every frame) frees nothing.
+                    // A scene loaded again (the offline title, every frame) changes nothing here.
                     _sceneShown = runtime.CurrentBuildIndex;
-                    _textures.Sweep();
-                    GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                    _textures.SceneChanged();
+                    lookahead?.SceneChanged();
+                    _collectedSinceScene = false;
                 }
                 if (_options.Control) ControlChannel.Answer($"scene {runtime.CurrentBuildIndex} {runtime.CurrentSceneName}");
             }
+
+            // Pictures of the scenes one tap away, prepared by the workers, go up a few at a time.
+            lookahead?.Frame();
+            if (!first) _textures.UploadAhead(UploadTimePerFrame);
+            CollectOnceSettled(lookahead);
 
             Raylib.BeginDrawing();
             _renderer.Draw(runtime);
             adverts?.Draw(runtime.Camera);
             var quit = RunCommands(runtime);
             Raylib.EndDrawing();
+            _textures.EndFrame();
             _frameTimes?.Presented(runtime.CurrentBuildIndex);
             if (first)
             {
@@ -94,6 +103,18 @@ public sealed class GameWindow : IDisposable
             }
             if (quit) break;
         }
+    }
+
+    private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(3);
+
+    // Painting leaves large buffers behind. Once a scene's pictures and those one tap away are made,
+    // a frame has time to spare for one full collection that gives their memory back.
+    private void CollectOnceSettled(PictureLookahead? lookahead)
+    {
+        if (_collectedSinceScene || lookahead is not { IsSettled: true }) return;
+        _collectedSinceScene = true;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private static PointerState ReadPointer() => new(

@@ -26,9 +26,13 @@ if (DisplayCheck.WhyNoWindow() is { } why)
 var started = Stopwatch.StartNew();
 try
 {
-    using var window = new GameWindow(options);
-    var audio = window.Open(log);
+    NativeHeap.GiveBackLargeBlocks();
     var (scenes, assets, registry) = options.Smoke ? SmokeScene.Create() : Game();
+    using var preparer = new PicturePreparer(PictureWorkers.Count, PictureWorkers.ReadyBudgetBytes);
+    // The title's pictures are painted on the workers while the window opens.
+    preparer.Want(PictureWorkers.TitlePictures(scenes, assets));
+    using var window = new GameWindow(options, new TextureCache(preparer, new PictureFaultLog(log)));
+    var audio = window.Open(log);
     var mainThread = new MainThreadQueue();
     var overlay = new AdvertOverlay();
     var services = new GameServices
@@ -44,7 +48,9 @@ try
     };
     var runtime = new GameRuntime(scenes, services);
     window.FirstFrameDrawn += () => log.Info($"first frame drawn {started.ElapsedMilliseconds} ms after start");
-    window.Run(runtime, new AdvertLayer(overlay, window.Textures, assets));
+    var adverts = new AdvertLayer(overlay, window.Textures, assets);
+    var lookahead = new PictureLookahead(runtime, preparer, PictureWorkers.OneTapAway, window.Textures.Has, adverts.Pictures);
+    window.Run(runtime, adverts, lookahead);
     return 0;
 }
 catch (Exception e)

@@ -28,7 +28,7 @@ public sealed class SceneRenderer
     private void DrawObject(OrthoCamera camera, SceneObject obj)
     {
         if (obj.Tint.A == 0) return;
-        var texture = _textures.Get(obj.Picture!);
+        if (!_textures.TryGet(obj.Picture!, out var texture)) return;
         var centre = camera.WorldToWindow(obj.Position);
         var w = camera.WorldToWindowLength(obj.Size.X * obj.Scale.X);
         var h = camera.WorldToWindowLength(obj.Size.Y * obj.Scale.Y);

@@ -72,6 +72,16 @@ public static class ArtEdits
         return right < 0 ? Copy(source) : Cropped(source, left, top, right - left + 1, bottom - top + 1);
     }
 
+    /// <summary>
+    /// The rainbow art's quarter arc with its rounded, shaded end cut off, so it and its mirror image
+    /// set edge to edge meet without a seam.
+    /// </summary>
+    public static RgbaImage RainbowQuarter(RgbaImage rainbow)
+    {
+        var trimmed = Trimmed(rainbow);
+        return Cropped(trimmed, 0, 0, trimmed.Width * 93 / 100, trimmed.Height);
+    }
+
     /// <summary>The part of the picture in the given box of pixels.</summary>
     public static RgbaImage Cropped(RgbaImage source, int left, int top, int width, int height)
     {

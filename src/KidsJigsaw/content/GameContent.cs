@@ -17,11 +17,11 @@ public static class GameContent
         directory ??= AssetsDirectory;
         if (!Directory.Exists(directory))
             throw new DirectoryNotFoundException($"the game's assets folder is missing: {directory}");
-        var assets = new GameAssets();
+        var assets = new GameAssets(directory);
         foreach (var file in Directory.EnumerateFiles(directory, "*.png", SearchOption.AllDirectories))
         {
             var key = Path.ChangeExtension(Path.GetRelativePath(directory, file), null).Replace('\\', '/');
-            assets.Add(Picture.FromFile(key, file));
+            assets.Add(GameAssets.FromFolder(directory, key));
         }
         foreach (var clip in SoundSynth.All()) assets.Add(clip);
         return assets;

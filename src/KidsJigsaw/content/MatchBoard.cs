@@ -39,7 +39,7 @@ public static class MatchBoard
         var boardSize = new Vector2(widthPx + 2 * (framePx + shadow), heightPx + 2 * (framePx + shadow)) / ppu;
         b.AddPicture("board", b.Register(root + "board", () => MatchBoardArt.PaintBoard(main, widthPx, heightPx, framePx)),
             BoardLayout.BoardCentre, boardSize, BoardSceneBuilder.BoardOrder);
-        if (!b.Assets.TryGetPicture(Glow, out _)) b.Register(Glow, () => MatchBoardArt.PaintGlow(240));
+        if (!b.Assets.Has(Glow)) b.Register(Glow, () => MatchBoardArt.PaintGlow(240));
 
         var pictureSize = new Vector2(cell * PictureShare);
         var places = new Vector2[count];

@@ -108,7 +108,7 @@ public static class MenuPictures
     /// <summary>Registers a picture painted on first use, once per key.</summary>
     public static string Register(GameAssets assets, string key, Func<RgbaImage> paint, bool keepOnceMade = false)
     {
-        if (!assets.TryGetPicture(key, out _)) assets.Add(new Picture(key, paint) { KeepOnceMade = keepOnceMade });
+        if (!assets.Has(key)) assets.Add(new Picture(key, paint) { KeepOnceMade = keepOnceMade });
         return key;
     }
 

@@ -15,9 +15,9 @@ public static class PartyArt
     /// <summary>Registers the shared pictures made in memory, once per set of assets.</summary>
     public static void Register(GameAssets assets)
     {
-        if (!assets.TryGetPicture(HomeBadge, out _) && assets.TryGetPicture("ui/house", out var house))
+        if (!assets.Has(HomeBadge) && assets.TryGetPicture("ui/house", out var house))
             assets.Add(new Picture(HomeBadge, () => PaintHomeBadge(house.Image, 168)));
-        if (!assets.TryGetPicture(BlueBalloon, out _) && assets.TryGetPicture(RedBalloon, out var balloon))
+        if (!assets.Has(BlueBalloon) && assets.TryGetPicture(RedBalloon, out var balloon))
             assets.Add(new Picture(BlueBalloon, () => Recolour(balloon.Image, 212)));
     }
 

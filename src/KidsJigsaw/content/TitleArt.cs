@@ -28,11 +28,9 @@ public static class TitleArt
             var mid = w / 2f;
 
             // The rainbow art is a quarter arc; it and its mirror image, set edge to edge, make the whole arch.
-            // Its rounded, shaded end is cut off first, so the two halves meet without a seam.
-            var trimmed = ArtEdits.Trimmed(rainbow.Image);
-            var quarter = ArtEdits.Cropped(trimmed, 0, 0, trimmed.Width * 93 / 100, trimmed.Height);
+            var quarter = ArtEdits.RainbowQuarter(rainbow.Image);
             var arcH = h * 0.9f;
-            var arc = new Vector2(arcH * quarter.Width / trimmed.Height, arcH);
+            var arc = new Vector2(arcH * quarter.Width / quarter.Height, arcH);
             var arcY = h - arcH / 2;
             var overlap = 1.5f;
             c.DrawImage(quarter, new Vector2(mid - arc.X / 2 + overlap, arcY), arc);

@@ -94,6 +94,9 @@ public sealed class GameRuntime
     /// <summary>Checks a scene's description without loading it.</summary>
     public void Check(int buildIndex) => PrepareScene(buildIndex);
 
+    /// <summary>Every picture the scene's objects and templates start with; checks the scene the first time.</summary>
+    public IReadOnlyList<Picture> PicturesOf(int buildIndex) => PrepareScene(buildIndex).Pictures;
+
     public void Tick(FrameTime time, PointerState pointer)
     {
         Time = time;
@@ -311,9 +314,7 @@ public sealed class GameRuntime
             return;
         }
         UnloadCurrent();
-        // A picture only the old scene used gives its pixels back; it is made again if it is needed later.
-        if (_current is not null)
-            foreach (var picture in _current.Pictures.Except(next.Pictures)) picture.Release();
+        ScenePictureRelease.Between(_current, next);
         _current = next;
         CurrentBuildIndex = buildIndex;
         LoadCount++;

@@ -45,7 +45,8 @@ public sealed record PictureHit(byte AlphaThreshold = 128) : HitShape
         var u = local.X / drawn.X + 0.5f;
         var v = 0.5f - local.Y / drawn.Y;
         if (u < 0 || u >= 1 || v < 0 || v >= 1) return false;
-        var image = obj.Picture.Image;
+        // A picture that cannot be made takes no presses.
+        if (!obj.Picture.TryGetImage(out var image)) return false;
         var px = Math.Clamp((int)(u * image.Width), 0, image.Width - 1);
         var py = Math.Clamp((int)(v * image.Height), 0, image.Height - 1);
         return image.AlphaAt(px, py) >= AlphaThreshold;

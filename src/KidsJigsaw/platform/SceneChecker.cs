@@ -55,6 +55,7 @@ internal sealed class SceneChecker
         }
         if (!_assets.TryGetPicture(obj.Picture, out var picture))
             throw new SceneBuildException(scene.Name, obj.Name, "picture", $"no picture '{obj.Picture}' among the game's assets");
+        if (obj.HitShape is PictureHit) picture.TakesPressesOnItsPixels = true;
         return picture;
     }
 

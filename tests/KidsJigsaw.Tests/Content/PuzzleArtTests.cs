@@ -27,7 +27,7 @@ public sealed class PuzzleArtTests
         var subjects = PuzzleSceneTable.All.Where(p => !p.IsFirstSeries).Select(SubjectCatalog.MainOf).Select(s => s.Number);
         Assert.Equal(Enumerable.Range(18, 69), subjects);
         var assets = GameContent.LoadAssets();
-        Assert.All(SubjectCatalog.All, s => Assert.True(assets.TryGetPicture(s.PictureKey, out _), s.Slug));
+        Assert.All(SubjectCatalog.All, s => Assert.True(assets.Has(s.PictureKey), s.Slug));
     }
 
     [Theory]
