@@ -23,7 +23,6 @@ if (DisplayCheck.WhyNoWindow() is { } why)
     return 3;
 }
 
-var started = Stopwatch.StartNew();
 try
 {
     NativeHeap.GiveBackLargeBlocks();
@@ -47,7 +46,9 @@ try
         Behaviours = registry,
     };
     var runtime = new GameRuntime(scenes, services);
-    window.FirstFrameDrawn += () => log.Info($"first frame drawn {started.ElapsedMilliseconds} ms after start");
+    // Counted from the process's own start, so the runtime's start-up and option parsing are in it too.
+    var started = Process.GetCurrentProcess().StartTime;
+    window.FirstFrameDrawn += () => log.Info($"first frame drawn {(long)(DateTime.Now - started).TotalMilliseconds} ms after start");
     var adverts = new AdvertLayer(overlay, window.Textures, assets);
     var lookahead = new PictureLookahead(runtime, preparer, PictureWorkers.OneTapAway, window.Textures.Has, adverts.Pictures);
     window.Run(runtime, adverts, lookahead);
