@@ -34,10 +34,6 @@ public sealed class TextureCache : IDisposable
         _budget = new TextureBudget(budgetBytes);
     }
 
-    public int Count => _textures.Count;
-
-    public long Bytes => _budget.Bytes;
-
     public bool Has(Picture picture) => _textures.ContainsKey(picture.Key);
 
     /// <summary>The picture's texture; throws when the picture cannot be made.</summary>

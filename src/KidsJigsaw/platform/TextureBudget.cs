@@ -7,12 +7,11 @@ namespace KidsJigsaw.Platform;
 public sealed class TextureBudget
 {
     private readonly Dictionary<string, (long Bytes, long LastUsed)> _entries = new(StringComparer.Ordinal);
+    private readonly long _budgetBytes;
 
-    public TextureBudget(long budgetBytes) => BudgetBytes = budgetBytes;
+    public TextureBudget(long budgetBytes) => _budgetBytes = budgetBytes;
 
-    public long BudgetBytes { get; }
     public long Bytes { get; private set; }
-    public int Count => _entries.Count;
 
     public void Add(string key, long bytes, long frame)
     {
@@ -37,12 +36,12 @@ public sealed class TextureBudget
     /// </summary>
     public IReadOnlyList<string> OverBudget(long keepSince)
     {
-        if (Bytes <= BudgetBytes) return Array.Empty<string>();
+        if (Bytes <= _budgetBytes) return Array.Empty<string>();
         var drop = new List<string>();
         var left = Bytes;
         foreach (var (key, e) in _entries.Where(e => e.Value.LastUsed < keepSince).OrderBy(e => e.Value.LastUsed))
         {
-            if (left <= BudgetBytes) break;
+            if (left <= _budgetBytes) break;
             drop.Add(key);
             left -= e.Bytes;
         }

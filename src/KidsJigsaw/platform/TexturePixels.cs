@@ -19,9 +19,9 @@ public sealed class TexturePixels
     public int Levels { get; }
     public byte[] Data { get; }
 
-    public static TexturePixels From(RgbaImage image, bool withMipmaps = true)
+    public static TexturePixels From(RgbaImage image)
     {
-        var levels = withMipmaps ? LevelCount(image.Width, image.Height) : 1;
+        var levels = LevelCount(image.Width, image.Height);
         var total = 0;
         for (int i = 0, w = image.Width, h = image.Height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
             total += w * h * 4;
